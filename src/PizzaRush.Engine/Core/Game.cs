@@ -1,0 +1,205 @@
+namespace PizzaRush.Engine;
+
+/// <summary>
+/// The running game: clock, scheduler, scenes, physics, input, preferences, log and the frame.
+/// One frame, in this fixed order:
+/// 1. a scene load asked for during the last frame happens (old objects destroyed but the kept
+///    ones, their delayed calls and routines dropped; the builder runs; awake and enable);
+/// 2. start moments; 3. input; 4. fixed steps of 0.02 s of game time with trigger and collision
+/// moments; 5. update; 6. due delayed calls and routines; 7. late update, then the
+/// inverse-kinematics pass; 8. draw (window only); 9. deferred destroys.
+/// </summary>
+public sealed class Game
+{
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<SceneObject> _keptAlive = new();
+    private readonly ComponentIndex _index = new();
+    private double _fixedAccumulator;
+
+    public Game(GameOptions? options = null)
+    {
+        Options = options ?? new GameOptions();
+        Log = new GameLog(Options.EchoLog, Options.LogFile);
+        Time = new GameClock();
+        Scheduler = new Scheduler(Time);
+        Lifecycle = new Lifecycle();
+        Scenes = new SceneRegistry();
+        Input = new InputState();
+        Prefs = new PreferenceStore(Options.PrefsFile, Log);
+        Physics = new PhysicsWorld(this);
+        Application = new ApplicationHost(Log, Options.Headless);
+        Audio = new AudioMixer();
+        Scene = new Scene(this, "");
+    }
+
+    public GameOptions Options { get; }
+    public GameClock Time { get; }
+    public Scheduler Scheduler { get; }
+    public SceneRegistry Scenes { get; }
+    public InputState Input { get; }
+    public PreferenceStore Prefs { get; }
+    public GameLog Log { get; }
+    public PhysicsWorld Physics { get; }
+    public ApplicationHost Application { get; }
+    public AudioMixer Audio { get; }
+    public Scene Scene { get; private set; }
+    internal Lifecycle Lifecycle { get; }
+    internal IReadOnlyList<SceneObject> KeptAlive => _keptAlive;
+
+    /// <summary>Feeds input at step 3; the window's poller, or nothing when a script drives input.</summary>
+    public IInputSource? InputSource { get; set; }
+    /// <summary>Draws at step 8; null when headless.</summary>
+    public IGameView? View { get; set; }
+    public bool HasQuit { get; private set; }
+    public IReadOnlyList<Behaviour> Behaviours => Lifecycle.Behaviours;
+
+    /// <summary>Keeps an object (and its children) through scene loads.</summary>
+    public void KeepAlive(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null) root = root.Parent;
+        if (root.KeptAlive) return;
+        root.KeptAlive = true;
+        Scene.Objects.Remove(root);
+        _keptAlive.Add(root);
+    }
+
+    /// <summary>Builds a scene right away (tests and the first scene); later loads go through <see cref="Scenes"/>.</summary>
+    public void LoadSceneNow(string name)
+    {
+        var builder = Scenes.Builder(name);
+        UnloadScene();
+        Scene = new Scene(this, name);
+        Lifecycle.Deferring = true;
+        try
+        {
+            builder(Scene);
+            SceneValidator.Validate(Scene);
+        }
+        finally
+        {
+            Lifecycle.Deferring = false;
+        }
+        Scenes.LoadCount++;
+        Lifecycle.FlushPending();
+    }
+
+    /// <summary>Creates an object in the current scene.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null) => Scene.Create(name, parent);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds of real time.</summary>
+    public void RunFrame(float realDelta)
+    {
+        if (HasQuit) return;
+        Time.BeginFrame(realDelta);
+        Input.BeginFrame();
+
+        if (Scenes.TakePending() is { } next) LoadSceneNow(next);
+        Lifecycle.FlushPending();
+        Lifecycle.RunStarts();
+
+        InputSource?.Poll(Input);
+        Input.AfterPoll();
+
+        RunFixedSteps();
+
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        Lifecycle.RunLateUpdates();
+
+        View?.Draw(this);
+        ApplyDestroys();
+        Input.EndFrame();
+    }
+
+    /// <summary>Quits: every behaviour's quit moment, then the preferences are saved.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        Lifecycle.RunApplicationQuit();
+        Prefs.Save();
+        HasQuit = true;
+        Log.Flush();
+    }
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.DestroyRequested || obj.IsDestroyed) return;
+        obj.DestroyRequested = true;
+        _destroyQueue.Add(obj);
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedAccumulator += Time.FrameDelta;
+        var step = Time.fixedDeltaTime;
+        while (_fixedAccumulator >= step - 1e-6)
+        {
+            _fixedAccumulator -= step;
+            Time.EnterFixedStep();
+            try { Physics.Step(step); }
+            finally { Time.LeaveFixedStep(); }
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        if (_destroyQueue.Count == 0) return;
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        AfterDestroys();
+    }
+
+    private void UnloadScene()
+    {
+        foreach (var obj in Scene.Objects)
+            if (obj.Parent is null || !obj.Parent.KeptAlive) DestroyNow(obj);
+        _destroyQueue.Clear();
+        AfterDestroys();
+    }
+
+    private void AfterDestroys()
+    {
+        Lifecycle.Compact();
+        _index.Compact();
+        Scheduler.DropDestroyed();
+        Scene.Objects.RemoveAll(static o => o.IsDestroyed);
+        _keptAlive.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
+        foreach (var component in obj.Components) Lifecycle.Destroyed(component);
+        obj.IsDestroyed = true;
+        obj.Transform.DetachFromParentForDestroy();
+    }
+
+    internal void ComponentAdded(Component component)
+    {
+        _index.Add(component);
+        Lifecycle.Added(component);
+    }
+
+    /// <summary>
+    /// Every component of a kind in the game, live or not, in the order added. The list is the
+    /// index itself: read it, do not change it. Destroyed components leave it at the end of the frame.
+    /// </summary>
+    public IReadOnlyList<T> ComponentsOf<T>() where T : Component => _index.All<T>(_keptAlive.Concat(Scene.Objects).Where(o => o.Parent is null));
+
+    internal void ActivationChanged(SceneObject obj)
+    {
+        foreach (var component in obj.Components) Lifecycle.Refresh(component);
+        foreach (var child in obj.Transform.Children)
+            if (child.SceneObject.ActiveSelf) ActivationChanged(child.SceneObject);
+    }
+
+    internal void EnabledChanged(Behaviour behaviour) => Lifecycle.Refresh(behaviour);
+
+    internal void HierarchyChanged(SceneObject obj)
+    {
+        foreach (var component in obj.Components) component.HierarchyChanged();
+        foreach (var child in obj.Transform.Children) HierarchyChanged(child.SceneObject);
+    }
+}

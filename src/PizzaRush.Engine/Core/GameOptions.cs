@@ -1,0 +1,13 @@
+namespace PizzaRush.Engine;
+
+/// <summary>How the game runs: where the preferences live, whether a window is open, where the log goes.</summary>
+public sealed class GameOptions
+{
+    /// <summary>The preference file; null keeps the store in memory only (tests).</summary>
+    public string? PrefsFile { get; init; }
+    /// <summary>A file that receives every log line; null for none.</summary>
+    public string? LogFile { get; init; }
+    /// <summary>Write each log line to standard output.</summary>
+    public bool EchoLog { get; init; }
+    public bool Headless { get; init; } = true;
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace PizzaRush.Engine;
+
+/// <summary>
+/// Where an interface element sits, in the 1280x720 reference frame (x right, y down, origin top
+/// left), relative to the nearest ancestor with a <see cref="UiRect"/> (or the whole canvas).
+/// With <see cref="AnchorMin"/> equal to <see cref="AnchorMax"/> the element is <see cref="Size"/>
+/// large, its <see cref="Pivot"/> placed at the anchor point plus <see cref="Offset"/>; otherwise it
+/// stretches between the anchors, inset by <see cref="InsetMin"/> and <see cref="InsetMax"/>.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 Offset { get; set; }
+    public Vector2 Size { get; set; } = new(100, 40);
+    public Vector2 InsetMin { get; set; }
+    public Vector2 InsetMax { get; set; }
+    /// <summary>Scale about the pivot (pop-up animations drive it).</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>An element of a fixed size anchored at a point of its parent (0..1 each way).</summary>
+    public UiRect Anchored(Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
+    {
+        AnchorMin = AnchorMax = anchor;
+        Offset = offset;
+        Size = size;
+        Pivot = pivot ?? anchor;
+        return this;
+    }
+
+    /// <summary>An element that fills its parent, less the insets.</summary>
+    public UiRect Stretched(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        InsetMin = new Vector2(left, top);
+        InsetMax = new Vector2(right, bottom);
+        return this;
+    }
+
+    /// <summary>The rectangle in reference pixels: x, y of the top-left corner, width, height.</summary>
+    public UiBox ScreenBox()
+    {
+        var parent = ParentRect();
+        var box = parent?.ScreenBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
+        float x, y, w, h;
+        if (AnchorMin == AnchorMax)
+        {
+            w = Size.X;
+            h = Size.Y;
+            x = box.X + AnchorMin.X * box.Width + Offset.X - Pivot.X * w;
+            y = box.Y + AnchorMin.Y * box.Height + Offset.Y - Pivot.Y * h;
+        }
+        else
+        {
+            x = box.X + AnchorMin.X * box.Width + InsetMin.X;
+            y = box.Y + AnchorMin.Y * box.Height + InsetMin.Y;
+            w = box.X + AnchorMax.X * box.Width - InsetMax.X - x;
+            h = box.Y + AnchorMax.Y * box.Height - InsetMax.Y - y;
+        }
+        if (Math.Abs(Scale - 1f) > 1e-4f)
+        {
+            var px = x + Pivot.X * w;
+            var py = y + Pivot.Y * h;
+            w *= Scale;
+            h *= Scale;
+            x = px - Pivot.X * w;
+            y = py - Pivot.Y * h;
+        }
+        return new UiBox(x, y, w, h);
+    }
+
+    private UiRect? ParentRect()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.SceneObject.GetComponent<UiRect>() is { } rect) return rect;
+        return null;
+    }
+}
+
+/// <summary>A rectangle in reference pixels.</summary>
+public readonly record struct UiBox(float X, float Y, float Width, float Height)
+{
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
+    public bool IsOnScreen => Width > 0.5f && Height > 0.5f && X < UiRect.ReferenceWidth && Y < UiRect.ReferenceHeight && X + Width > 0 && Y + Height > 0;
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+}
