@@ -153,7 +153,7 @@ public sealed class Game
     private void UnloadScene()
     {
         foreach (var obj in Scene.Objects)
-            if (obj.Parent is null || !obj.Parent.KeptAlive) DestroyNow(obj);
+            if (!obj.Root.KeptAlive) DestroyNow(obj);
         _destroyQueue.Clear();
         AfterDestroys();
     }

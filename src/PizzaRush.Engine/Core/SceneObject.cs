@@ -41,6 +41,17 @@ public sealed class SceneObject
 
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
+    /// <summary>The top of this object's hierarchy (itself when it has no parent).</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is not null) root = root.Parent;
+            return root;
+        }
+    }
+
     /// <summary>"Root/Child/Grandchild", for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
