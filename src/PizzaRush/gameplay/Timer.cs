@@ -1,0 +1,86 @@
+using PizzaRush.Engine;
+
+namespace PizzaRush;
+
+/// <summary>
+/// Counts the level's limit down, shows minutes and seconds, and raises the fail flag when the
+/// time is nearly out; the gameplay manager turns the flag into the fail screen.
+/// </summary>
+public sealed class Timer : Behaviour
+{
+    public float timeLeft = 300f;
+    public bool stop;
+    public float minutes;
+    public float seconds;
+    public Text text = null!;
+
+    // The display string is rebuilt only when the shown minutes or seconds change.
+    private int _shownMinutes = -1;
+    private int _shownSeconds = -1;
+    private string _shown = "";
+
+    /// <summary>The time limit of a level, in seconds.</summary>
+    public static float LimitFor(int level) => level switch
+    {
+        1 or 2 or 3 => 200f,
+        4 => 120f,
+        5 => 160f,
+        6 => 210f,
+        7 or 8 => 320f,
+        _ => 300f,
+    };
+
+    /// <summary>"{0:0}:{1:00}": whole minutes, then seconds rounded half away from zero.</summary>
+    public static string Format(float minutes, float seconds) =>
+        $"{(int)minutes}:{(int)MathF.Round(seconds, MidpointRounding.AwayFromZero):00}";
+
+    public override void Start() => startTimer(LimitFor(GameConstants.activeLevel));
+
+    public void startTimer(float from)
+    {
+        stop = false;
+        timeLeft = from;
+        CountDown();
+        StartRoutine(Refresh());
+    }
+
+    public override void Update() => CountDown();
+
+    private void CountDown()
+    {
+        if (stop) return;
+        timeLeft -= Time.deltaTime;
+        minutes = MathF.Floor(timeLeft / 60f);
+        seconds = MathF.Min(59f, timeLeft % 60f);
+        if (minutes < 0f)
+        {
+            stop = true;
+            minutes = 0f;
+            seconds = 0f;
+        }
+        Show();
+        if (timeLeft <= 1f) GameConstants.isLevelFail = true;
+    }
+
+    private IEnumerator<Wait> Refresh()
+    {
+        while (!stop)
+        {
+            Show();
+            yield return Wait.Seconds(0.2f);
+        }
+    }
+
+    private void Show()
+    {
+        var m = (int)minutes;
+        var s = (int)MathF.Round(seconds, MidpointRounding.AwayFromZero);
+        if (m != _shownMinutes || s != _shownSeconds)
+        {
+            _shownMinutes = m;
+            _shownSeconds = s;
+            _shown = Format(minutes, seconds);
+        }
+        text.Value = _shown;
+    }
+}
