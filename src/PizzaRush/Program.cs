@@ -1,6 +1,156 @@
+using System.Runtime.CompilerServices;
+using PizzaRush.App;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Scenes;
+
 namespace PizzaRush;
 
+/// <summary>
+/// Starts the game: in a window, or headless for a number of frames or a scenario script.
+/// Exit codes: 0 ok, 1 a scenario failed, 2 bad usage, a malformed script or a scene build error.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return BadUsage(e.Message);
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (!options.Headless && !HasDisplay())
+        {
+            // Opening a window with no display kills the process outright, so refuse before trying.
+            Console.Error.WriteLine("No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
+            return 2;
+        }
+
+        var start = StartScene(options.Scene, out var unknownScene);
+        if (unknownScene is not null) return BadUsage(unknownScene);
+
+        ScenarioScript? script = null;
+        if (options.Script is { } scriptFile)
+        {
+            try
+            {
+                script = ScenarioScript.Load(scriptFile);
+            }
+            catch (ScenarioSyntaxException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return BadUsage($"the script {scriptFile} cannot be read: {e.Message}");
+            }
+        }
+
+        if (options.Level is { } level) GameConstants.activeLevel = level;
+        if (options.Vehicle is { } vehicle) GameConstants.activeCharacter = vehicle;
+
+        var prefs = options.Prefs ?? PreferencePaths.DefaultFile();
+        var game = new Game(new GameOptions
+        {
+            PrefsFile = prefs,
+            LogFile = PreferencePaths.LogBeside(prefs),
+            EchoLog = options.Headless,
+            Headless = options.Headless,
+        });
+        PlatformServices.Install(game, options.AdsFill);
+        RegisterScenes(game.Scenes);
+        var runner = script is null ? null : new ScenarioRunner(game, script, Console.Error);
+
+        try
+        {
+            game.LoadSceneNow(start);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine(e is SceneBuildException ? e.Message : $"Scene \"{start}\" could not be built: {e.GetType().Name}: {e.Message}");
+            game.Log.Flush();
+            return 2;
+        }
+
+        try
+        {
+            return options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options);
+        }
+        catch (Exception e)
+        {
+            // Only a run without a script gets here: a script turns a throw into its own failure.
+            Console.Error.WriteLine(e is SceneBuildException ? e.Message : $"The game stopped: {e.GetType().Name}: {e.Message}");
+            game.Log.Flush();
+            return e is SceneBuildException ? 2 : 1;
+        }
+    }
+
+    /// <summary>The game's scenes, and the built-in demo scene for when they are not all there.</summary>
+    public static void RegisterScenes(SceneRegistry registry)
+    {
+        GameScenes.RegisterAll(registry);
+        registry.Register(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build);
+    }
+
+    private static string StartScene(string? asked, out string? problem)
+    {
+        var registry = new SceneRegistry();
+        RegisterScenes(registry);
+        problem = null;
+        if (asked is null) return registry.Contains(GameScenes.Start) ? GameScenes.Start : DemoSceneBuilder.SceneName;
+        if (!registry.Contains(asked))
+            problem = $"unknown scene \"{asked}\"; known scenes: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))}";
+        return asked;
+    }
+
+    private static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Kept apart so the window library is only loaded when a window is really wanted.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunWindow(Game game, ScenarioRunner? runner, CommandLine options)
+    {
+        int code;
+        try
+        {
+            code = Desktop.WindowHost.Run(game, new Desktop.WindowOptions
+            {
+                Frames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+                BeforeFrame = runner is null ? null : runner.BeforeFrame,
+                AfterFrame = runner is null ? null : runner.AfterFrame,
+            });
+        }
+        catch (Exception e) when (runner is not null)
+        {
+            runner.ReportException(e);
+            code = runner.ExitCode;
+        }
+        if (runner is not null)
+        {
+            runner.Abandon("the window closed before the script ended");
+            if (code == 0) code = runner.ExitCode;
+        }
+        game.Quit();
+        return code;
+    }
+
+    private static int BadUsage(string problem)
+    {
+        Console.Error.WriteLine($"PizzaRush: {problem}");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(CommandLine.Usage);
+        return 2;
+    }
 }

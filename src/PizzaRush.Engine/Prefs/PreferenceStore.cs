@@ -56,6 +56,7 @@ public sealed class PreferenceStore
         : null;
 
     public bool IsFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float;
+    public bool IsInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int;
 
     public void Save()
     {

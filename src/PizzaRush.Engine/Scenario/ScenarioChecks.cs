@@ -1,0 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace PizzaRush.Engine;
+
+/// <summary>
+/// What a scenario's press, teleport and expect commands do to and read from the game. Each
+/// returns null when it held, else the reason it did not.
+/// </summary>
+internal sealed class ScenarioChecks(Game game, int logStart)
+{
+    private const float Tolerance = 1e-4f;
+    private const int MaxListed = 12;
+
+    public string? Press(string binding, string? argument)
+    {
+        foreach (var button in UiQuery.PressableButtons(game))
+        {
+            if (!button.Matches(binding, argument)) continue;
+            button.Press();
+            return null;
+        }
+        return $"no active, visible button bound to {Describe(binding, argument)} can be pressed{WhyNotPressable(binding, argument)}";
+    }
+
+    public string? Teleport(string objectName, string targetName)
+    {
+        if (Find(objectName, out var problem) is not { } subject) return problem;
+        if (Find(targetName, out problem) is not { } target) return problem;
+        var forward = target.Transform.Forward;
+        var heading = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        subject.Transform.SetPositionAndRotation(target.Transform.Position, EulerAngles.ToQuaternion(new Vector3(0, heading, 0)));
+        subject.GetComponentInParent<RigidBody>()?.SetAtRest();
+        return null;
+    }
+
+    public string? Expect(ScenarioCommand command)
+    {
+        var subject = command.Subject;
+        switch (command.Verb)
+        {
+            case ScenarioVerb.ExpectScene:
+                return game.Scene.Name == subject ? null : $"the scene is \"{game.Scene.Name}\"";
+            case ScenarioVerb.ExpectLog:
+                return game.Log.Contains(subject, logStart) ? null : $"no log line since the script started contains \"{subject}\"";
+            case ScenarioVerb.ExpectNoLog:
+                var lines = game.Log.Lines;
+                for (var i = logStart; i < lines.Count; i++)
+                    if (lines[i].Contains(subject, StringComparison.Ordinal)) return $"the log has \"{lines[i]}\"";
+                return null;
+            case ScenarioVerb.ExpectPref:
+                return Pref(subject, command.Argument!);
+            case ScenarioVerb.ExpectNoPref:
+                return game.Prefs.HasKey(subject) ? $"{subject} is set to {game.Prefs.Describe(subject)}" : null;
+            case ScenarioVerb.ExpectActive:
+                return Active(subject, command.Flag);
+            case ScenarioVerb.ExpectText:
+                return TextOf(subject, command.Argument ?? "");
+            case ScenarioVerb.ExpectShowing:
+                foreach (var text in UiQuery.VisibleTexts(game))
+                    if (text.Value.Contains(subject, StringComparison.Ordinal)) return null;
+                return $"no text on screen contains \"{subject}\"; showing: {List(UiQuery.VisibleTexts(game).Select(static t => $"\"{t.Value}\""))}";
+            case ScenarioVerb.ExpectNotShowing:
+                foreach (var text in UiQuery.VisibleTexts(game))
+                    if (text.Value.Contains(subject, StringComparison.Ordinal)) return $"\"{text.Value}\" is showing on {text.SceneObject.Path}";
+                return null;
+            case ScenarioVerb.ExpectButton:
+                var exists = UiQuery.PressableButtons(game).Any(b => b.Matches(subject, command.Argument));
+                if (exists == command.Flag) return null;
+                return exists
+                    ? $"a button bound to {Describe(subject, command.Argument)} can be pressed"
+                    : $"no active, visible button bound to {Describe(subject, command.Argument)}{WhyNotPressable(subject, command.Argument)}";
+            case ScenarioVerb.ExpectTimescale:
+                var scale = game.Time.timeScale;
+                return MathF.Abs(scale - command.Number) <= Tolerance ? null : $"the time scale is {Number(scale)}";
+            default:
+                throw new InvalidOperationException($"{command.Verb} is not an expectation");
+        }
+    }
+
+    private string? Pref(string key, string expected)
+    {
+        var prefs = game.Prefs;
+        if (!prefs.HasKey(key)) return $"{key} is not set";
+        var wanted = double.Parse(expected, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (prefs.IsFloat(key))
+        {
+            var value = prefs.GetFloat(key);
+            return Math.Abs(value - wanted) <= Tolerance ? null : $"{key} is {Number(value)}";
+        }
+        if (prefs.IsInt(key))
+        {
+            var value = prefs.GetInt(key);
+            return value == wanted ? null : $"{key} is {value}";
+        }
+        return $"{key} holds the text \"{prefs.GetString(key)}\", not a number";
+    }
+
+    private string? Active(string name, bool expected)
+    {
+        // "#Tag" names only active objects, so "none is active" is what false asks for.
+        if (name.StartsWith('#') && !expected && game.Scene.FindWithTag(name[1..]) is null) return null;
+        if (Find(name, out var problem) is not { } obj) return problem;
+        return obj.ActiveInHierarchy == expected ? null : expected
+            ? obj.ActiveSelf ? $"{obj.Path} is switched on but a parent is off" : $"{obj.Path} is switched off"
+            : $"{obj.Path} is active";
+    }
+
+    private string? TextOf(string name, string expected)
+    {
+        if (Find(name, out var problem) is not { } obj) return problem;
+        var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>(includeInactive: true);
+        if (text is null) return $"{obj.Path} has no text";
+        return text.Value == expected ? null : $"the text is \"{text.Value}\"";
+    }
+
+    /// <summary>An object by scene name, or "#Tag" for the first active object with that tag.</summary>
+    private SceneObject? Find(string name, out string? problem)
+    {
+        var obj = name.StartsWith('#') && name.Length > 1 ? game.Scene.FindWithTag(name[1..]) : game.Scene.Find(name);
+        problem = obj is null
+            ? name.StartsWith('#') ? $"no active object is tagged \"{name[1..]}\"" : $"scene \"{game.Scene.Name}\" has no object named \"{name}\""
+            : null;
+        return obj;
+    }
+
+    /// <summary>Says why a matching button exists but cannot be pressed, or lists what can be.</summary>
+    private string WhyNotPressable(string binding, string? argument)
+    {
+        var blocking = UiQuery.BlockingOrder(game);
+        foreach (var button in game.ComponentsOf<Button>())
+        {
+            if (button.IsDestroyed || !button.Matches(binding, argument)) continue;
+            var why = !button.SceneObject.ActiveInHierarchy ? "switched off"
+                : !button.Interactable ? "not interactable"
+                : !UiQuery.IsVisible(button) ? "not visible"
+                : UiQuery.IsPressable(button, blocking) ? null : "covered by a canvas that blocks input";
+            if (why is not null) return $" ({button.SceneObject.Path} is {why})";
+        }
+        return $"; pressable: {List(UiQuery.PressableButtons(game).Select(static b => b.Argument is null ? b.BindingName : $"{b.BindingName} {b.Argument}"))}";
+    }
+
+    private static string Describe(string binding, string? argument) => argument is null ? binding : $"{binding} {argument}";
+
+    private static string List(IEnumerable<string> items)
+    {
+        var all = items.Distinct().ToList();
+        if (all.Count == 0) return "none";
+        var shown = string.Join(", ", all.Take(MaxListed));
+        return all.Count > MaxListed ? $"{shown}, ... ({all.Count} in all)" : shown;
+    }
+
+    private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace PizzaRush.App;
+
+/// <summary>The program's options, read from its arguments; a bad one is a <see cref="CommandLineException"/>.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: PizzaRush [options]
+
+          --headless           run with no window: fixed 1/60 s frames, the log on standard output
+          --frames N           run N frames, then quit
+          --script FILE        run a scenario script; the exit code says whether it passed
+          --prefs FILE         the preference file (default: $XDG_CONFIG_HOME/pizzarush/prefs.json
+                               or ~/.config/pizzarush/prefs.json); the log is written beside it
+          --scene NAME         start in this scene instead of the main menu
+          --level N            the chosen level (1-10) before the first scene loads
+          --vehicle N          the chosen vehicle (1 car, 2 bike; 3-4 other skins)
+          --ads fill|nofill    whether the local ad service fills requests (default fill)
+          --screenshot FILE    save the last frame of a window run as a PNG
+          --help               show this text
+
+        Exit codes: 0 ok, 1 a scenario expectation failed, 2 bad usage, a malformed script or a scene
+        that could not be built.
+        """;
+
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Script { get; private set; }
+    public string? Prefs { get; private set; }
+    public string? Scene { get; private set; }
+    public int? Level { get; private set; }
+    public int? Vehicle { get; private set; }
+    public bool AdsFill { get; private set; } = true;
+    public string? Screenshot { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Options as "--name value" or "--name=value".</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var line = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                inline = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+            string Value()
+            {
+                if (inline is not null) return inline.Length > 0 ? inline : throw new CommandLineException($"{arg} needs a value");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+            void NoValue()
+            {
+                if (inline is not null) throw new CommandLineException($"{arg} takes no value");
+            }
+            switch (arg)
+            {
+                case "--headless": NoValue(); line.Headless = true; break;
+                case "--help" or "-h": NoValue(); line.Help = true; break;
+                case "--frames": line.Frames = Number(arg, Value(), 0, int.MaxValue); break;
+                case "--script": line.Script = Value(); break;
+                case "--prefs": line.Prefs = Value(); break;
+                case "--scene": line.Scene = Value(); break;
+                case "--level": line.Level = Number(arg, Value(), 1, 10); break;
+                case "--vehicle": line.Vehicle = Number(arg, Value(), 1, 4); break;
+                case "--ads":
+                    line.AdsFill = Value() switch
+                    {
+                        "fill" => true,
+                        "nofill" => false,
+                        var other => throw new CommandLineException($"--ads takes fill or nofill, not \"{other}\""),
+                    };
+                    break;
+                case "--screenshot":
+                    line.Screenshot = Value();
+                    if (!line.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        throw new CommandLineException($"--screenshot needs a .png file, not \"{line.Screenshot}\"");
+                    break;
+                default:
+                    throw new CommandLineException(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
+            }
+        }
+        if (line.Headless && line.Screenshot is not null)
+            throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
+        return line;
+    }
+
+    private static int Number(string option, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new CommandLineException($"{option} needs a whole number, not \"{text}\"");
+        if (value < min || value > max)
+            throw new CommandLineException(max == int.MaxValue ? $"{option} must be {min} or more, not {value}" : $"{option} must be from {min} to {max}, not {value}");
+        return value;
+    }
+}
+
+public sealed class CommandLineException(string message) : Exception(message);
