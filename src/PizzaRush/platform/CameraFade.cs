@@ -57,5 +57,4 @@ public sealed class CameraFade : Behaviour
         Amount = amount;
         _cover.Color = Color.Black.WithAlpha(amount);
     }
-
 }
