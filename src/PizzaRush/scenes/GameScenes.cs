@@ -18,6 +18,10 @@ public static class GameScenes
     public static void RegisterAll(SceneRegistry registry)
     {
         // Each screen's builder registers itself here as it lands.
-        _ = registry;
+        registry.Register(MainMenu, Menus.MainMenuScene.Build);
+        registry.Register(ModeSelection, Menus.ModeSelectionScene.Build);
+        registry.Register(VehicleSelection, Menus.VehicleSelectionScene.Build);
+        registry.Register(CharacterSelection, Menus.CharacterSelectionScene.Build);
+        registry.Register(LevelSelection, Menus.LevelSelectionScene.Build);
     }
 }

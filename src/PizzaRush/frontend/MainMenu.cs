@@ -1,0 +1,75 @@
+using PizzaRush.Engine;
+
+namespace PizzaRush.Frontend;
+
+/// <summary>
+/// The main menu: the hub every screen returns to. Starts the other screens, opens the store and
+/// promotion links, writes the starting currency and fuel once, and opens the exit prompt on the
+/// back key once the privacy question is out of the way.
+/// </summary>
+public sealed class MainMenu : Behaviour
+{
+    public AudioSource btnSound = null!;
+    public SceneObject exitPanel = null!;
+    public SceneObject loading = null!;
+
+    public override void Start()
+    {
+        Time.timeScale = 1f;
+        if (!Prefs.HasKey(GameConstants.currency)) Prefs.SetFloat(GameConstants.currency, 10f);
+        if (!Prefs.HasKey(GameConstants.fuel)) Prefs.SetFloat(GameConstants.fuel, 150f);
+    }
+
+    public override void Update()
+    {
+        if (!GameConstants.policyPanelOn || !Input.GetKeyUp(Key.Escape)) return;
+        VeskAdHandler.showExitInterstitial();
+        toggleExitScreen(true);
+    }
+
+    public void toCharacterSelection()
+    {
+        btnSound.Play();
+        loading.SetActive(true);
+        Scenes.Load("CharacterSelection");
+    }
+
+    public void toLevelSelection()
+    {
+        btnSound.Play();
+        Scenes.Load("LevelSelection");
+    }
+
+    /// <summary>The play button: the mission choice comes first.</summary>
+    public void toVehicleSelection()
+    {
+        btnSound.Play();
+        VeskAdHandler.showPlayButtonInterstitial();
+        Scenes.Load("ModeSelection");
+    }
+
+    public void RateUs()
+    {
+        btnSound.Play();
+        Application.OpenUrl(GameConstants.rateUsLink);
+    }
+
+    public void Marketing()
+    {
+        btnSound.Play();
+        Application.OpenUrl(GameConstants.marketingLink);
+    }
+
+    public void MoreApps()
+    {
+        btnSound.Play();
+        Application.OpenUrl(GameConstants.moreAppsLink);
+    }
+
+    public void toggleExitScreen(bool val) => exitPanel.SetActive(val);
+
+    /// <summary>Quits through the application's quit moment, which saves the store.</summary>
+    public void YesExit() => Application.Quit();
+
+    public void NoResumePlay() => toggleExitScreen(false);
+}

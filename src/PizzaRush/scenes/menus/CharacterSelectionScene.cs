@@ -1,0 +1,50 @@
+using PizzaRush.Engine;
+using PizzaRush.Frontend;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Menus;
+
+/// <summary>
+/// "CharacterSelection": the garage, a two-slot carousel whose second ride stays locked until it
+/// is earned. The cards show the car and the bike until the service vehicles have models.
+/// </summary>
+public static class CharacterSelectionScene
+{
+    public static void Build(Scene scene)
+    {
+        var turntable = MenuBackdrop.Showroom(scene);
+        MenuCommon.MusicObject(scene);
+        var click = MenuCommon.ClickSound(scene);
+
+        var canvas = UiKit.Canvas(scene, "GarageCanvas").SceneObject;
+        var carousel = canvas.AddComponent<AmbSelection>();
+        carousel.btnSound = click;
+        carousel.characters = [VehicleShowcase.Slot(scene, turntable, 1, "Slot1"), VehicleShowcase.Slot(scene, turntable, 2, "Slot2")];
+
+        UiKit.Title(canvas, "Garage");
+        UiKit.Button(canvas, "PrevButton", "Previous", carousel, nameof(AmbSelection.prevCar), UiPlace.At(0f, 0.5f, 40, -40, 210, 64), icon: "prev", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "NextButton", "Next", carousel, nameof(AmbSelection.nextCar), UiPlace.At(1f, 0.5f, -40, -40, 210, 64), icon: "next", style: ButtonStyle.Secondary);
+
+        var lockBadge = UiKit.Panel(canvas, "Lock", UiPlace.TopCenter(130, 300, 64), UiTheme.PanelSolid, outline: UiTheme.Locked).SceneObject;
+        UiKit.Image(lockBadge, "Icon", "lock", UiPlace.At(0f, 0.5f, 16, 0, 40, 40), UiTheme.Cheese);
+        UiKit.Label(lockBadge, "Text", "Locked", UiPlace.Fill(64, 6, 16, 6), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
+        carousel.lockImg = lockBadge;
+
+        carousel.selectBtn = UiKit.Button(canvas, "SelectButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -40, -44, 240, 64), icon: "play").SceneObject;
+        carousel.unlockBtn = UiKit.Button(canvas, "UnlockButton", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -40, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
+        UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -300, -44, 270, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
+        MenuCommon.KeysHint(canvas);
+
+        var confirm = UiKit.Modal(scene, "ConfirmationPanel", "Unlock this ride?",
+            "Keep delivering pizzas to earn it. Unlocking opens with a later update.", width: 640, height: 320);
+        UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false);
+        carousel.confirmationPanel = confirm.Root;
+
+        var done = UiKit.Modal(scene, "CompletionPanel", "Unlocked!", "Your new ride is ready in the garage.", width: 640, height: 320);
+        UiKit.Button(done.Box, "GreatButton", "Great", carousel, nameof(AmbSelection.toggleCompletionPanel), UiPlace.Row(0, 1, 90, 220), argument: false, style: ButtonStyle.Good);
+        carousel.completionPanel = done.Root;
+
+        carousel.loading = UiKit.Loading(scene, "Loading", "Starting your shift...").Root;
+    }
+}

@@ -1,0 +1,52 @@
+using PizzaRush.Engine;
+using PizzaRush.Frontend;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Menus;
+
+/// <summary>"LevelSelection": one level card at a time, its objective, the lock, and the loading panel with the native ad.</summary>
+public static class LevelSelectionScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Flyover(scene, startAngle: 240f, height: 70f, radius: 70f);
+        MenuCommon.MusicObject(scene);
+        var click = MenuCommon.ClickSound(scene);
+
+        var canvas = UiKit.Canvas(scene, "LevelCanvas").SceneObject;
+        var screen = canvas.AddComponent<LevelSelection>();
+        screen.btnSound = click;
+
+        UiKit.Title(canvas, "Choose a level");
+        var cardPlace = UiPlace.Center(0, -40, 640, 330);
+        var levels = new SceneObject[LevelObjectives.Count];
+        for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace);
+        screen.levels = levels;
+
+        var lockCover = UiKit.Panel(canvas, "Lock", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;
+        UiKit.Image(lockCover, "Icon", "lock", UiPlace.Center(0, -40, 96, 96), UiTheme.Cheese);
+        UiKit.Label(lockCover, "Text", "Locked", UiPlace.Center(0, 40, 400, 50), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
+        UiKit.Label(lockCover, "Hint", "Complete the level before to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
+        screen.lockImg = lockCover;
+
+        var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 158, 900, 56), UiTheme.PanelColor).SceneObject;
+        screen.objTxt = UiKit.Label(objective, "ObjectiveText", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
+
+        screen.selectBtn = UiKit.Button(canvas, "PlayButton", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(46, 260, 70), icon: "play", fontSize: 34f).SceneObject;
+        UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0.5f, 40, -40, 200, 64), icon: "prev", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0.5f, -40, -40, 200, 64), icon: "next", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -250, -44, 200, 60), icon: "car", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60), icon: "star", style: ButtonStyle.Secondary);
+        MenuCommon.KeysHint(canvas);
+
+        var loading = UiKit.Loading(scene, "Loading", "Heating the oven...");
+        screen.loading = loading.Root;
+        var nativeAd = loading.AdSlot.Game.Scene.Create("NativeAd", loading.AdSlot);
+        nativeAd.AddComponent<UiRect>().Stretched();
+        // Switched on by the play button, which then asks for the ad to fill it.
+        nativeAd.AddComponent<NativeAdView>().Enabled = false;
+        screen.nativeAd = nativeAd;
+    }
+}

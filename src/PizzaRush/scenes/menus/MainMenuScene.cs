@@ -1,0 +1,59 @@
+using PizzaRush.Engine;
+using PizzaRush.Frontend;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Menus;
+
+/// <summary>"MainMenu": the hub, over a slow flight around the town, with the privacy question on top.</summary>
+public static class MainMenuScene
+{
+    public const string PrivacyLink = "https://pizzarush.example.com/privacy";
+
+    public static void Build(Scene scene)
+    {
+        MenuBackdrop.Flyover(scene);
+        MenuCommon.MusicObject(scene);
+        var click = MenuCommon.ClickSound(scene);
+
+        var canvas = UiKit.Canvas(scene, "MenuCanvas").SceneObject;
+        var menu = canvas.AddComponent<MainMenu>();
+        var privacy = canvas.AddComponent<PrivacyPolicy>();
+        menu.btnSound = click;
+        privacy.privacyLink = PrivacyLink;
+
+        UiKit.Title(canvas, "PIZZA RUSH", UiPlace.TopCenter(36, 900, 110), 96f);
+        UiKit.Label(canvas, "Tagline", "Hot pizzas, busy streets, no time to lose!", UiPlace.TopCenter(146, 900, 36), UiTheme.BodySize, UiTheme.Paper, bold: true);
+
+        var column = UiKit.Panel(canvas, "MainButtons", UiPlace.At(0f, 0.5f, 60, 60, 360, 380), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.Center(0, -125, 300, 76), icon: "play", fontSize: 36f);
+        UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.Center(0, -40, 300, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 40, 300, 64), icon: "car", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 120, 300, 64), argument: true, icon: "back", style: ButtonStyle.Danger);
+
+        var links = UiKit.Group(canvas, "Links", UiPlace.BottomCenter(44, 1180, 56)).SceneObject;
+        UiKit.Button(links, "RateButton", "Rate Us", menu, nameof(MainMenu.RateUs), UiPlace.Row(0, 4, 0, 220, 56), icon: "star", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Row(1, 4, 0, 220, 56), icon: "gear", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Row(2, 4, 0, 220, 56), icon: "next", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Row(3, 4, 0, 220, 56), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
+
+        var exit = UiKit.Modal(scene, "ExitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
+        UiKit.Button(exit.Box, "YesButton", "Yes, quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
+        UiKit.Button(exit.Box, "NoButton", "No, keep playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good);
+        menu.exitPanel = exit.Root;
+
+        // Shown as the scene loads, so a fresh install sees it; a saved acceptance hides it at start.
+        var panel = UiKit.Modal(scene, "PrivacyPanel",
+            "Your privacy",
+            "Pizza Rush shows ads to stay free. With your consent the ads may be personalised; without it you still see ads, just not tailored ones. You can read our privacy policy at any time.",
+            shown: true, width: 860, height: 460, sortOrder: UiTheme.ModalOrder + 5);
+        UiKit.Button(panel.Box, "AcceptButton", "Accept", privacy, nameof(PrivacyPolicy.acceptPolicy), UiPlace.Row(0, 3, 150, 240), style: ButtonStyle.Good);
+        UiKit.Button(panel.Box, "DeclineButton", "Decline", privacy, nameof(PrivacyPolicy.declinePolicy), UiPlace.Row(1, 3, 150, 240), style: ButtonStyle.Secondary);
+        UiKit.Button(panel.Box, "PolicyButton", "Read policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(panel.Box, "CloseButton", "Close", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.At(1f, 0f, -16, 16, 120, 44), argument: false, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
+        privacy.privacyPanel = panel.Root;
+
+        var loading = UiKit.Loading(scene, "Loading", "Opening the garage...");
+        menu.loading = loading.Root;
+    }
+}

@@ -1,0 +1,34 @@
+using PizzaRush.Engine;
+using PizzaRush.Frontend;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Menus;
+
+/// <summary>What every menu scene holds besides its own screen: the music object and the click sound.</summary>
+internal static class MenuCommon
+{
+    public static readonly AudioClip Music = new("music", 120f, LoopByDefault: true);
+
+    /// <summary>
+    /// The background music, tagged "Music". Every menu carries one so the game has music whichever
+    /// screen it opens on; <see cref="BgSoundController"/> keeps only the first.
+    /// </summary>
+    public static SceneObject MusicObject(Scene scene)
+    {
+        var obj = scene.Create("BgSound");
+        obj.Tag = "Music";
+        obj.AddComponent<BgSoundController>();
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = Music;
+        source.Loop = true;
+        source.Volume = 0.6f;
+        source.PlayOnAwake = true;
+        return obj;
+    }
+
+    public static AudioSource ClickSound(Scene scene) => UiKit.ClickSound(scene);
+
+    /// <summary>A small line of help along the foot of a screen, so keyboard players know the keys.</summary>
+    public static void KeysHint(SceneObject canvas, string text = "Arrows or Tab: move   Enter: press") =>
+        UiKit.Label(canvas, "KeysHint", text, UiPlace.BottomCenter(10, 900, 26), UiTheme.SmallSize, UiTheme.Muted);
+}
