@@ -1,33 +1,83 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using PlaneVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace PizzaRush.Engine;
 
 /// <summary>
 /// A physics volume on the ground plane, solid or a trigger, with a vertical extent from
 /// <see cref="Center"/>.Y - height/2 to + height/2 (for drawing and for ray casts that must miss
-/// overhead things). Without a <see cref="RigidBody"/> on it or an ancestor it is static.
+/// overhead things). Without a <see cref="RigidBody"/> on it or an ancestor it is static; on a
+/// child of a body object it moves with that body. The object's scale applies.
 /// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private static int _nextId;
+    private bool _isTrigger;
+    private Vector3 _center;
+    private bool _enabled = true;
+
+    public bool IsTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } } }
     /// <summary>Offset from the object's position, in its local frame.</summary>
-    public Vector3 Center { get; set; }
-    public bool Enabled { get; set; } = true;
-    protected override bool EnabledSelf => Enabled;
+    public Vector3 Center { get => _center; set { if (_center != value) { _center = value; ShapeChanged(); } } }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (World is not null) Game.Lifecycle.Refresh(this);
+        }
+    }
+
+    protected override bool EnabledSelf => _enabled;
 
     /// <summary>The body this collider belongs to, if any (its own or the nearest ancestor's).</summary>
     public RigidBody? AttachedBody => SceneObject.GetComponentInParent<RigidBody>();
-}
 
-/// <summary>A box: <see cref="Size"/> is its full width (x), height (y) and depth (z), scaled by the object.</summary>
-public sealed class BoxCollider : Collider
-{
-    public Vector3 Size { get; set; } = Vector3.One;
-}
+    /// <summary>Full height before the object's scale.</summary>
+    protected abstract float LocalHeight { get; }
 
-/// <summary>An upright cylinder: a circle on the ground plane of <see cref="Radius"/>, <see cref="Height"/> tall.</summary>
-public sealed class CircleCollider : Collider
-{
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    // Physics bookkeeping, kept by PhysicsWorld.
+    internal PhysicsWorld? World;
+    internal int PhysicsId = NewId();
+    internal Fixture? Fixture;
+    internal RigidBody? Host;
+    /// <summary>The static body of a collider without a rigid body; null when hosted.</summary>
+    internal Body? OwnBody;
+    internal int PoseStamp;
+    internal Vector3 BuiltScale;
+    internal float BuiltArea;
+    internal bool Queued;
+    internal int ListIndex = -1;
+
+    internal static int NewId() => Interlocked.Increment(ref _nextId);
+
+    internal override void LiveChanged(bool live)
+    {
+        World ??= Game.Physics;
+        World.Changed(this);
+    }
+
+    internal override void Destroyed() => World?.Changed(this);
+
+    internal override void HierarchyChanged() => World?.Changed(this);
+
+    /// <summary>Size, trigger flag or center changed: the fixture is rebuilt before the next step.</summary>
+    protected void ShapeChanged() => World?.Changed(this);
+
+    /// <summary>The ground-plane shape at <paramref name="offset"/> and <paramref name="angle"/> in the host body's frame.</summary>
+    internal abstract Shape CreateShape(PlaneVector offset, float angle, Vector3 scale, out float area);
+
+    /// <summary>Lowest and highest world height of the volume (pitch and roll ignored).</summary>
+    internal void VerticalExtent(out float bottom, out float top)
+    {
+        var middle = Transform.TransformPoint(Center).Y;
+        var half = LocalHeight * MathF.Abs(Transform.LossyScale.Y) * 0.5f;
+        bottom = middle - half;
+        top = middle + half;
+    }
 }

@@ -1,30 +1,145 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace PizzaRush.Engine;
 
 /// <summary>
 /// Makes its object move by physics on the ground plane. Dynamic bodies are pushed by forces and
-/// contacts; kinematic ones follow their transform. Velocities are in world units a second
-/// (Y ignored); angular velocity is degrees a second about Y, positive turning toward right.
+/// contacts and write their pose back to the transform after each step (position x and z and the
+/// yaw; the height, pitch and roll stay the object's). Kinematic bodies follow their transform.
+/// Colliders on the object and on its children are the body's shape. Velocities are in world
+/// units a second (Y ignored); angular velocity is degrees a second about Y, positive turning
+/// toward right. Moving the transform from code teleports the body and keeps its velocity.
 /// </summary>
 public sealed class RigidBody : Component
 {
-    public bool IsKinematic { get; set; }
-    public bool FreezeRotation { get; set; }
-    public float Mass { get; set; } = 1f;
-    /// <summary>Fraction of speed lost each second (0 keeps sliding).</summary>
-    public float LinearDamping { get; set; }
-    public float AngularDamping { get; set; }
-    public Vector3 Velocity { get; set; }
-    public float AngularVelocity { get; set; }
+    private bool _isKinematic;
+    private bool _freezeRotation;
+    private float _mass = 1f;
+    private float _linearDamping;
+    private float _angularDamping;
+    private Vector3 _velocity;
+    private float _angularVelocity;
 
-    public void AddForce(Vector3 force) { }
-    public void AddImpulse(Vector3 impulse) { }
+    public bool IsKinematic { get => _isKinematic; set { if (_isKinematic != value) { _isKinematic = value; PropertiesChanged(); } } }
+    public bool FreezeRotation { get => _freezeRotation; set { if (_freezeRotation != value) { _freezeRotation = value; PropertiesChanged(); } } }
+    public float Mass { get => _mass; set { if (_mass != value) { _mass = MathF.Max(value, 1e-3f); PropertiesChanged(); } } }
+    /// <summary>Fraction of speed lost each second (0 keeps sliding).</summary>
+    public float LinearDamping { get => _linearDamping; set { _linearDamping = value; PropertiesChanged(); } }
+    public float AngularDamping { get => _angularDamping; set { _angularDamping = value; PropertiesChanged(); } }
+
+    public Vector3 Velocity
+    {
+        get
+        {
+            if (Moves && Body is { } body) return GroundPlane.ToWorld(body.LinearVelocity, 0);
+            return _velocity;
+        }
+        set
+        {
+            _velocity = value with { Y = 0 };
+            if (Moves && Body is { } body) body.LinearVelocity = GroundPlane.ToPlane(value);
+        }
+    }
+
+    public float AngularVelocity
+    {
+        get => Moves && Body is { } body ? GroundPlane.ToDegreesPerSecond(body.AngularVelocity) : _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (Moves && Body is { } body && !_freezeRotation) body.AngularVelocity = GroundPlane.ToPlaneSpin(value);
+        }
+    }
+
+    /// <summary>Pushes during the next fixed step (world units: mass times units a second squared; Y ignored).</summary>
+    public void AddForce(Vector3 force)
+    {
+        if (Body is { } body && Moves) body.ApplyForce(GroundPlane.ToPlane(force));
+        else PendingForce += force;
+    }
+
+    /// <summary>Changes the velocity at once by impulse / mass (Y ignored).</summary>
+    public void AddImpulse(Vector3 impulse)
+    {
+        if (Body is { } body && Moves) body.ApplyLinearImpulse(GroundPlane.ToPlane(impulse));
+        else PendingImpulse += impulse;
+    }
 
     /// <summary>Stops all movement at once.</summary>
     public void SetAtRest()
     {
-        Velocity = Vector3.Zero;
-        AngularVelocity = 0;
+        _velocity = Vector3.Zero;
+        _angularVelocity = 0;
+        PendingForce = PendingImpulse = Vector3.Zero;
+        if (Body is { } body)
+        {
+            body.LinearVelocity = default;
+            body.AngularVelocity = 0;
+        }
+    }
+
+    private bool Moves => !_isKinematic;
+
+    // Physics bookkeeping, kept by PhysicsWorld.
+    internal PhysicsWorld? World;
+    internal Body? Body;
+    internal readonly List<Collider> Hosted = new();
+    internal Vector3 PendingForce;
+    internal Vector3 PendingImpulse;
+    internal int PoseStamp;
+    internal Vector3 BuiltScale;
+    internal nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
+    internal float WrittenAngle;
+    internal bool Queued;
+    internal int ListIndex = -1;
+
+    internal override void LiveChanged(bool live)
+    {
+        World ??= Game.Physics;
+        World.Changed(this);
+    }
+
+    internal override void Destroyed() => World?.Changed(this);
+
+    private void PropertiesChanged()
+    {
+        if (Body is not null) World?.ApplyProperties(this);
+    }
+
+    /// <summary>Takes the settings and the velocities into the Aether body.</summary>
+    internal void CopyTo(Body body, float step)
+    {
+        body.BodyType = _isKinematic ? BodyType.Kinematic : BodyType.Dynamic;
+        body.FixedRotation = _freezeRotation;
+        body.LinearDamping = DampingRate(_linearDamping, step);
+        body.AngularDamping = DampingRate(_angularDamping, step);
+        body.SleepingAllowed = false;
+        if (_isKinematic)
+        {
+            body.LinearVelocity = default;
+            body.AngularVelocity = 0;
+            return;
+        }
+        body.LinearVelocity = GroundPlane.ToPlane(_velocity);
+        body.AngularVelocity = _freezeRotation ? 0 : GroundPlane.ToPlaneSpin(_angularVelocity);
+    }
+
+    /// <summary>Keeps the velocities readable while the body is switched off.</summary>
+    internal void CopyFrom(Body body)
+    {
+        if (_isKinematic) return;
+        _velocity = GroundPlane.ToWorld(body.LinearVelocity, 0);
+        _angularVelocity = GroundPlane.ToDegreesPerSecond(body.AngularVelocity);
+    }
+
+    /// <summary>
+    /// Aether damps each step by 1 / (1 + step * rate); this is the rate that loses
+    /// <paramref name="fractionPerSecond"/> of the speed over one second of steps.
+    /// </summary>
+    internal static float DampingRate(float fractionPerSecond, float step)
+    {
+        var kept = 1f - Math.Clamp(fractionPerSecond, 0f, 0.999f);
+        return (MathF.Pow(kept, -step) - 1f) / step;
     }
 }

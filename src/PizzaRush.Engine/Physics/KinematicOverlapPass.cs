@@ -1,0 +1,54 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace PizzaRush.Engine;
+
+/// <summary>
+/// Aether makes no contacts between two bodies that are both static or kinematic, so a traffic
+/// sensor on a path-driven (kinematic) car would never meet the traffic ahead nor a static
+/// trigger. This pass finds those trigger pairs itself after each step: every fixture of a
+/// kinematic body asks the broad phase for fixtures near its exact bounds, and each candidate on
+/// a static or kinematic body where either side is a trigger is tested shape against shape.
+/// Solid kinematic-against-static pairs stay untouched: nothing would push them apart anyway.
+/// </summary>
+internal sealed class KinematicOverlapPass
+{
+    private readonly World _world;
+    private readonly ContactTracker _contacts;
+    private readonly QueryReportFixtureDelegate _report;
+    private Collider _probe = null!;
+    private AetherTransform _probeTransform;
+
+    public KinematicOverlapPass(World world, ContactTracker contacts)
+    {
+        _world = world;
+        _contacts = contacts;
+        _report = Report;
+    }
+
+    public void Collect(RigidBody kinematic)
+    {
+        var body = kinematic.Body!;
+        body.GetTransform(out _probeTransform);
+        for (var i = 0; i < kinematic.Hosted.Count; i++)
+        {
+            _probe = kinematic.Hosted[i];
+            _probe.Fixture!.Shape.ComputeAABB(out var bounds, ref _probeTransform, 0);
+            _world.QueryAABB(_report, ref bounds);
+        }
+        _probe = null!;
+    }
+
+    private bool Report(Fixture fixture)
+    {
+        if (fixture.Tag is not Collider other || fixture.Body.BodyType == BodyType.Dynamic) return true;
+        if (fixture.Body == _probe.Fixture!.Body) return true;
+        if (!other.IsTrigger && !_probe.IsTrigger) return true;
+        fixture.Body.GetTransform(out var otherTransform);
+        if (AetherCollision.TestOverlap(_probe.Fixture.Shape, 0, fixture.Shape, 0, ref _probeTransform, ref otherTransform))
+            _contacts.Add(_probe, other);
+        return true;
+    }
+}
