@@ -16,6 +16,8 @@ public sealed class Routine
     internal int Epoch { get; }
     public bool IsFinished { get; private set; }
     internal Wait Current { get; private set; }
+    /// <summary>The frame in which the routine began its current every-frame wait.</summary>
+    internal int QueuedFrame { get; set; }
 
     /// <summary>False once the owner was switched off or destroyed since the routine began.</summary>
     internal bool OwnerStillRunning => !Owner.IsDestroyed && Owner.RoutineEpoch == Epoch && Owner.IsLive;

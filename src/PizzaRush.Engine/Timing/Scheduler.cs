@@ -51,7 +51,11 @@ public sealed class Scheduler
         foreach (var routine in _everyFrameNext)
         {
             if (!routine.OwnerStillRunning) continue;
-            if (routine.Current.Type == Wait.Kind.Until && routine.Current.Condition is { } condition && !condition())
+            // A next-frame wait asked for during this frame (say, by a routine started in Update) waits for the next one.
+            var waiting = routine.Current.Type == Wait.Kind.NextFrame
+                ? routine.QueuedFrame >= _clock.frameCount
+                : routine.Current.Type == Wait.Kind.Until && routine.Current.Condition is { } condition && !condition();
+            if (waiting)
                 _everyFrame.Add(routine);
             else
                 Resume(routine);
@@ -91,6 +95,7 @@ public sealed class Scheduler
                 _realTime.Enqueue(new Entry(routine.Owner, null, routine), (_clock.UnscaledNow + wait.Duration, _sequence++));
                 break;
             default:
+                routine.QueuedFrame = _clock.frameCount;
                 _everyFrame.Add(routine);
                 break;
         }
