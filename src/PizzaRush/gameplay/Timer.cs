@@ -34,6 +34,16 @@ public sealed class Timer : Behaviour
     public static string Format(float minutes, float seconds) =>
         $"{(int)minutes}:{(int)MathF.Round(seconds, MidpointRounding.AwayFromZero):00}";
 
+    /// <summary>
+    /// Whole minutes and the seconds within the minute (truncated remainder, capped at 59 so the
+    /// rounding never shows 60); both 0 and ran out once the time has passed zero.
+    /// </summary>
+    public static (float Minutes, float Seconds, bool RanOut) Split(float timeLeft)
+    {
+        var m = MathF.Floor(timeLeft / 60f);
+        return m < 0f ? (0f, 0f, true) : (m, MathF.Min(59f, timeLeft % 60f), false);
+    }
+
     public override void Start() => startTimer(LimitFor(GameConstants.activeLevel));
 
     public void startTimer(float from)
@@ -50,14 +60,8 @@ public sealed class Timer : Behaviour
     {
         if (stop) return;
         timeLeft -= Time.deltaTime;
-        minutes = MathF.Floor(timeLeft / 60f);
-        seconds = MathF.Min(59f, timeLeft % 60f);
-        if (minutes < 0f)
-        {
-            stop = true;
-            minutes = 0f;
-            seconds = 0f;
-        }
+        (minutes, seconds, var ranOut) = Split(timeLeft);
+        if (ranOut) stop = true;
         Show();
         if (timeLeft <= 1f) GameConstants.isLevelFail = true;
     }
