@@ -1,0 +1,83 @@
+namespace PizzaRush.Tests.Frontend;
+
+/// <summary>The menus driven as a player drives them, through the scenario scripts in scripts/.</summary>
+public sealed class FrontendScriptTests
+{
+    [Fact]
+    public void A_fresh_install_asks_for_consent_before_the_back_key_works_and_accepting_saves_it()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("fresh-install-accept.txt"));
+    }
+
+    [Fact]
+    public void Declining_saves_nothing_keeps_the_back_key_asleep_and_asks_again_next_time()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("fresh-install-decline.txt"));
+    }
+
+    [Fact]
+    public void A_returning_player_skips_the_question_and_keeps_saved_currency_and_fuel()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { privacy = 1 }, floats: new { currency = 25f, fuel = 40f });
+        Pass(run.Run("returning-player.txt"));
+        Assert.True(run.Game!.HasQuit);
+    }
+
+    [Fact]
+    public void Level_locks_follow_unlocked_levels_and_the_carousel_wraps()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { unlockedLevels = 4 });
+        Pass(run.Run("level-locks.txt", scene: "LevelSelection"));
+    }
+
+    [Fact]
+    public void Play_shows_the_loading_panel_and_native_ad_and_starts_the_level_three_seconds_later()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { unlockedLevels = 3 });
+        Pass(run.Run("level-play.txt", scene: "LevelSelection", level: 3));
+        Assert.Equal(3, GameConstants.activeLevel);
+    }
+
+    [Fact]
+    public void The_garage_keeps_its_second_ride_locked_until_earned()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("garage-lock.txt", scene: "CharacterSelection"));
+    }
+
+    [Fact]
+    public void An_unlocked_second_ride_can_be_taken()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { ambulance = 1 });
+        Pass(run.Run("garage-unlocked.txt", scene: "CharacterSelection"));
+        Assert.Equal(2, GameConstants.activeCharacter);
+    }
+
+    [Fact]
+    public void Unfinished_missions_say_coming_soon_and_pizza_delivery_goes_on_to_the_vehicles()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("mode-choice.txt", scene: "ModeSelection"));
+        Assert.Equal(Mission.PizzaDelivery, GameConstants.activeMission);
+    }
+
+    [Fact]
+    public void The_vehicle_screen_opens_on_the_chosen_vehicle_and_carries_the_new_choice_on()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("vehicle-choice.txt", scene: "VehicleSelection", vehicle: 2));
+        Assert.Equal(2, GameConstants.activeCharacter);
+    }
+
+    [Fact]
+    public void Every_menu_reaches_the_next_by_its_buttons_with_one_music_object_throughout()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("menu-flow.txt"));
+        Assert.Single(run.Game!.Scene.FindAllWithTag("Music"));
+    }
+
+    private static void Pass((int Code, string? Failure) result) => Assert.True(result.Code == 0, result.Failure);
+}
