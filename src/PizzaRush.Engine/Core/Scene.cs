@@ -14,7 +14,18 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public IEnumerable<SceneObject> AllObjects => _game.KeptAlive.Concat(Objects).Where(static o => !o.IsDestroyed);
+    /// <summary>Every live object: the kept-alive hierarchies, then this scene's own objects.</summary>
+    public IEnumerable<SceneObject> AllObjects
+    {
+        get
+        {
+            var all = new List<SceneObject>();
+            foreach (var root in _game.KeptAlive) Collect(root, all);
+            foreach (var obj in Objects)
+                if (!obj.IsDestroyed && !obj.Root.KeptAlive) all.Add(obj);
+            return all;
+        }
+    }
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> when given.</summary>
     public SceneObject Create(string name, SceneObject? parent = null)
@@ -28,16 +39,21 @@ public sealed class Scene
     /// <summary>The first active object with this tag, or null.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        foreach (var obj in _game.KeptAlive)
-            if (obj.Tag == tag && obj.ActiveInHierarchy) return obj;
+        foreach (var root in _game.KeptAlive)
+            if (FindInHierarchy(root, tag, byTag: true) is { } kept) return kept;
         foreach (var obj in Objects)
-            if (obj.Tag == tag && obj.ActiveInHierarchy) return obj;
+            if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.Root.KeptAlive) return obj;
         return null;
     }
 
     /// <summary>Every active object with this tag.</summary>
-    public List<SceneObject> FindAllWithTag(string tag) =>
-        _game.KeptAlive.Concat(Objects).Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var obj in AllObjects)
+            if (obj.Tag == tag && obj.ActiveInHierarchy) found.Add(obj);
+        return found;
+    }
 
     /// <summary>An object by name (active or not), or by path "Root/Child".</summary>
     public SceneObject? Find(string nameOrPath)
@@ -48,11 +64,29 @@ public sealed class Scene
             var root = Find(nameOrPath[..slash]);
             return root?.Transform.Find(nameOrPath[(slash + 1)..])?.SceneObject;
         }
-        foreach (var obj in _game.KeptAlive)
-            if (obj.Name == nameOrPath && !obj.IsDestroyed) return obj;
+        foreach (var root in _game.KeptAlive)
+            if (FindInHierarchy(root, nameOrPath, byTag: false) is { } kept) return kept;
         foreach (var obj in Objects)
-            if (obj.Name == nameOrPath && !obj.IsDestroyed) return obj;
+            if (obj.Name == nameOrPath && !obj.IsDestroyed && !obj.Root.KeptAlive) return obj;
         return null;
+    }
+
+    // Kept-alive objects outlive the scene lists they were made in, so their hierarchies are walked.
+    private static SceneObject? FindInHierarchy(SceneObject obj, string key, bool byTag)
+    {
+        if (obj.IsDestroyed) return null;
+        if (byTag ? obj.Tag == key && obj.ActiveInHierarchy : obj.Name == key) return obj;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindInHierarchy(children[i].SceneObject, key, byTag) is { } found) return found;
+        return null;
+    }
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        if (obj.IsDestroyed) return;
+        into.Add(obj);
+        foreach (var child in obj.Transform.Children) Collect(child.SceneObject, into);
     }
 
     /// <summary>Every component of this type in the scene, active or not.</summary>

@@ -91,7 +91,16 @@ public sealed class PreferenceStore
     {
         var section = new JsonObject();
         foreach (var (key, v) in _values.OrderBy(static p => p.Key, StringComparer.Ordinal))
-            if (v.Kind == kind) section[key] = value(v);
+        {
+            if (v.Kind != kind) continue;
+            // JSON has no NaN or infinity; writing one would throw and lose the whole save.
+            if (kind == PrefKind.Float && !float.IsFinite(v.Float))
+            {
+                _log.Write($"Preference {key} is not a finite number ({v.Float}); not saved");
+                continue;
+            }
+            section[key] = value(v);
+        }
         return section;
     }
 
@@ -118,7 +127,8 @@ public sealed class PreferenceStore
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        // ArgumentException: a key written twice in one section.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
             SetAside(file, e.Message);
