@@ -30,7 +30,7 @@ internal static class LevelCardView
 
     private static void Map(SceneObject card, LevelCard content)
     {
-        var mapPanel = UiKit.Panel(card, "Map", UiPlace.At(1f, 0.5f, -20, 0, 290, 290), UiTheme.Night, corner: 8).SceneObject;
+        var mapPanel = UiKit.Panel(card, "Map", UiPlace.At(1f, 0.5f, -20, 0, 270, 270), UiTheme.Night, corner: 8).SceneObject;
         var map = mapPanel.AddComponent<MapView>();
         var half = MenuContent.MapHalfSize;
         map.WorldMin = new Vector2(-half, -half);

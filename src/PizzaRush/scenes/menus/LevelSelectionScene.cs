@@ -19,7 +19,7 @@ public static class LevelSelectionScene
         screen.btnSound = click;
 
         UiKit.Title(canvas, "Choose a level");
-        var cardPlace = UiPlace.Center(0, -40, 640, 330);
+        var cardPlace = UiPlace.Center(0, -65, 640, 310);
         var levels = new SceneObject[LevelObjectives.Count];
         for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace);
         screen.levels = levels;
@@ -30,7 +30,14 @@ public static class LevelSelectionScene
         UiKit.Label(lockCover, "Hint", "Complete the level before to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
         screen.lockImg = lockCover;
 
-        var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 158, 900, 56), UiTheme.PanelColor).SceneObject;
+        var strip = UiKit.Group(canvas, "LevelStrip", UiPlace.Center(0, 118, 8 * 40, 32)).SceneObject;
+        var stripView = strip.AddComponent<LevelStrip>();
+        stripView.screen = screen;
+        stripView.markers = Enumerable.Range(0, levels.Length)
+            .Select(i => UiKit.Image(strip, $"Marker{i + 1}", "circle", UiPlace.At(0f, 0.5f, i * 40 + 6, 0, 28, 28)))
+            .ToArray();
+
+        var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 168, 900, 52), UiTheme.PanelColor).SceneObject;
         screen.objTxt = UiKit.Label(objective, "ObjectiveText", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
         screen.selectBtn = UiKit.Button(canvas, "PlayButton", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(46, 260, 70), icon: "play", fontSize: 34f).SceneObject;
