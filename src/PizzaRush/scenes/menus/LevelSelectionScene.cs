@@ -40,11 +40,11 @@ public static class LevelSelectionScene
         var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 168, 900, 52), UiTheme.PanelColor).SceneObject;
         screen.objTxt = UiKit.Label(objective, "ObjectiveText", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
-        screen.selectBtn = UiKit.Button(canvas, "PlayButton", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(46, 260, 70), icon: "play", fontSize: 34f).SceneObject;
+        screen.selectBtn = UiKit.Button(canvas, "PlayButton", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f).SceneObject;
         UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0.5f, 40, -40, 200, 64), icon: "prev", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0.5f, -40, -40, 200, 64), icon: "next", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
-        UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -250, -44, 200, 60), icon: "car", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -40, -116, 200, 60), icon: "car", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60), icon: "star", style: ButtonStyle.Secondary);
         MenuCommon.KeysHint(canvas);
 

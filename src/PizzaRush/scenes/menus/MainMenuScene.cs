@@ -30,11 +30,12 @@ public static class MainMenuScene
         UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 40, 300, 64), icon: "car", style: ButtonStyle.Secondary);
         UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 120, 300, 64), argument: true, icon: "back", style: ButtonStyle.Danger);
 
-        var links = UiKit.Group(canvas, "Links", UiPlace.BottomCenter(44, 1180, 56)).SceneObject;
-        UiKit.Button(links, "RateButton", "Rate Us", menu, nameof(MainMenu.RateUs), UiPlace.Row(0, 4, 0, 220, 56), icon: "star", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Row(1, 4, 0, 220, 56), icon: "gear", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Row(2, 4, 0, 220, 56), icon: "next", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Row(3, 4, 0, 220, 56), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        // The right-hand column; the foot of the screen stays clear for the banner.
+        var links = UiKit.Panel(canvas, "Links", UiPlace.At(1f, 0.5f, -60, 60, 300, 312), UiTheme.PanelColor).SceneObject;
+        UiKit.Button(links, "RateButton", "Rate Us", menu, nameof(MainMenu.RateUs), UiPlace.Column(0, -114, 250, 56, 20), icon: "star", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Column(1, -114, 250, 56, 20), icon: "gear", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "next", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
 
         var exit = UiKit.Modal(scene, "ExitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);

@@ -28,7 +28,7 @@ internal static class MenuCommon
 
     public static AudioSource ClickSound(Scene scene) => UiKit.ClickSound(scene);
 
-    /// <summary>A small line of help along the foot of a screen, so keyboard players know the keys.</summary>
+    /// <summary>A small line of help along the top of the screen (the foot is the banner's), so keyboard players know the keys.</summary>
     public static void KeysHint(SceneObject canvas, string text = "Arrows or Tab: move   Enter: press") =>
-        UiKit.Label(canvas, "KeysHint", text, UiPlace.BottomCenter(10, 900, 26), UiTheme.SmallSize, UiTheme.Muted);
+        UiKit.Label(canvas, "KeysHint", text, UiPlace.TopCenter(4, 900, 24), UiTheme.SmallSize, UiTheme.Muted);
 }

@@ -130,12 +130,12 @@ public static class UiKit
         var canvas = Canvas(scene, name, UiTheme.LoadingOrder, blocksInputBelow: true);
         var root = canvas.SceneObject;
         Panel(root, "Cover", UiPlace.Fill(), UiTheme.Night.WithAlpha((byte)245), corner: 0);
-        var spinner = Image(root, "Spinner", "ring", UiPlace.At(0.5f, 1f, 0, -150, 72, 72), UiTheme.Cheese);
+        var spinner = Image(root, "Spinner", "ring", UiPlace.At(0.5f, 1f, 0, -190, 64, 64), UiTheme.Cheese);
         spinner.FillMode = ImageFill.Radial;
         spinner.SceneObject.AddComponent<UiSpinner>();
-        Image(root, "Pizza", "pizza", UiPlace.At(0.5f, 1f, 0, -162, 44, 44), UiTheme.Cheese);
-        var text = Label(root, "Message", message, UiPlace.BottomCenter(70, 800, 48), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
-        var adSlot = Group(root, "AdSlot", UiPlace.Center(0, -70, 760, 360)).SceneObject;
+        Image(root, "Pizza", "pizza", UiPlace.At(0.5f, 1f, 0, -200, 40, 40), UiTheme.Cheese);
+        var text = Label(root, "Message", message, UiPlace.BottomCenter(110, 800, 48), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
+        var adSlot = Group(root, "AdSlot", UiPlace.Center(0, -90, 760, 340)).SceneObject;
         root.SetActive(false);
         return new LoadingPanel(root, text, adSlot);
     }
