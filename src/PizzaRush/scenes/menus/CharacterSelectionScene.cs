@@ -30,9 +30,9 @@ public static class CharacterSelectionScene
         UiKit.Label(lockBadge, "Text", "Locked", UiPlace.Fill(64, 6, 16, 6), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
         carousel.lockImg = lockBadge;
 
-        carousel.selectBtn = UiKit.Button(canvas, "SelectButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -40, -44, 240, 64), icon: "play").SceneObject;
-        carousel.unlockBtn = UiKit.Button(canvas, "UnlockButton", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -40, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
-        UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -40, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        carousel.selectBtn = UiKit.Button(canvas, "SelectButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play").SceneObject;
+        carousel.unlockBtn = UiKit.Button(canvas, "UnlockButton", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
+        UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
         MenuCommon.KeysHint(canvas);
 
