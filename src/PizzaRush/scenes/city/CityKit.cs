@@ -1,0 +1,100 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.Models;
+
+namespace PizzaRush.Scenes.City;
+
+/// <summary>Places static city parts under one parent: flat surfaces, solid boxes, trees and lamps.</summary>
+internal sealed class CityKit(Scene scene, SceneObject parent)
+{
+    public Scene Scene { get; } = scene;
+    public SceneObject Parent { get; } = parent;
+
+    /// <summary>A flat surface lying on the ground at height <paramref name="y"/>; its local z runs along <paramref name="yaw"/>.</summary>
+    public SceneObject Flat(string name, Material material, Vector3 centre, float width, float length, float yaw = 0f, float y = 0.02f)
+    {
+        var obj = ModelKit.Part(Scene, Parent, name, Mesh.Plane, material, centre with { Y = y }, new(width, 1, length), new(0, yaw, 0));
+        obj.IsStatic = true;
+        return obj;
+    }
+
+    /// <summary>A box standing on the ground (its base at <paramref name="centre"/>.Y), solid when asked.</summary>
+    public SceneObject Block(string name, Material material, Vector3 centre, Vector3 size, float yaw = 0f, bool solid = true)
+    {
+        var obj = ModelKit.Part(Scene, Parent, name, Mesh.Box, material, centre + new Vector3(0, size.Y / 2, 0), size, new(0, yaw, 0));
+        obj.IsStatic = true;
+        if (solid) SolidBox(name + "Solid", centre, size, yaw);
+        return obj;
+    }
+
+    /// <summary>
+    /// A solid volume of its own, unscaled so the collider's size is plainly in metres; the drawn
+    /// parts stay separate and free to be merged.
+    /// </summary>
+    public SceneObject SolidBox(string name, Vector3 baseCentre, Vector3 size, float yaw = 0f)
+    {
+        var obj = Scene.Create(name, Parent);
+        obj.Transform.LocalPosition = baseCentre;
+        if (yaw != 0f) obj.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        obj.IsStatic = true;
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        return obj;
+    }
+
+    public SceneObject Shape(string name, Mesh mesh, Material material, Vector3 centre, Vector3 size, Vector3? euler = null)
+    {
+        var obj = ModelKit.Part(Scene, Parent, name, mesh, material, centre, size, euler);
+        obj.IsStatic = true;
+        return obj;
+    }
+
+    /// <summary>A solid upright post of <paramref name="radius"/> standing at <paramref name="at"/> (poles, trunks).</summary>
+    public void Post(string name, Vector3 at, float radius, float height)
+    {
+        var obj = Scene.Create(name, Parent);
+        obj.Transform.LocalPosition = at with { Y = 0 };
+        obj.IsStatic = true;
+        var collider = obj.AddComponent<CircleCollider>();
+        collider.Radius = radius;
+        collider.Height = height;
+        collider.Center = new Vector3(0, height / 2, 0);
+    }
+
+    /// <summary>A tree: a trunk that stops cars and a round or pointed crown.</summary>
+    public void Tree(string name, Vector3 at, float height, bool pine)
+    {
+        Shape(name, Mesh.Cylinder, CityMaterials.Trunk, at + new Vector3(0, height * 0.25f, 0), new(0.4f, height * 0.5f, 0.4f));
+        Post(name + "Solid", at, 0.3f, height);
+        if (pine)
+            Shape(name + "Crown", Mesh.Cone, CityMaterials.LeavesDark, at + new Vector3(0, height * 0.62f, 0), new(height * 0.42f, height * 0.8f, height * 0.42f));
+        else
+            Shape(name + "Crown", Mesh.Sphere, CityMaterials.Leaves, at + new Vector3(0, height * 0.7f, 0), new(height * 0.55f, height * 0.5f, height * 0.55f));
+    }
+
+    /// <summary>A street lamp on the pavement, its arm reaching over the road toward <paramref name="toRoad"/>.</summary>
+    public void StreetLamp(string name, Vector3 at, Vector3 toRoad)
+    {
+        Shape(name, Mesh.Cylinder, CityMaterials.Pole, at + new Vector3(0, 3f, 0), new(0.18f, 6f, 0.18f));
+        Post(name + "Solid", at, 0.18f, 6f);
+        var yaw = MathF.Atan2(toRoad.X, toRoad.Z) * 180f / MathF.PI;
+        Shape(name + "Arm", Mesh.Box, CityMaterials.Pole, at + toRoad * 0.7f + new Vector3(0, 5.95f, 0), new(0.1f, 0.1f, 1.5f), new(0, yaw, 0));
+        Shape(name + "Head", Mesh.Box, CityMaterials.LampHead, at + toRoad * 1.35f + new Vector3(0, 5.85f, 0), new(0.35f, 0.12f, 0.6f), new(0, yaw, 0));
+    }
+
+    /// <summary>A stable pseudo-random number for a place, so the city looks the same every run.</summary>
+    public static int Hash(int a, int b, int c = 0)
+    {
+        unchecked
+        {
+            var h = (uint)(a * 73856093) ^ (uint)(b * 19349663) ^ (uint)(c * 83492791);
+            h ^= h >> 13;
+            h *= 0x5bd1e995;
+            h ^= h >> 15;
+            return (int)(h & 0x7fffffff);
+        }
+    }
+
+    public static T Pick<T>(T[] items, int hash) => items[hash % items.Length];
+}

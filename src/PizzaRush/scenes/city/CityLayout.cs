@@ -1,0 +1,100 @@
+using System.Numerics;
+using PizzaRush.Engine;
+
+namespace PizzaRush.Scenes.City;
+
+/// <summary>
+/// A spot in front of a door where a vehicle can stop: <see cref="Spot"/> on the ground of the
+/// front yard or forecourt, <see cref="Yaw"/> the heading that faces the door, <see cref="Door"/>
+/// the doorstep itself. Ids: "H{column}{row}{N|S}{1-4}" for houses (lots counted west to east),
+/// "Shop{column}{row}" for pizza shops.
+/// </summary>
+public readonly record struct Doorstep(string Id, Vector3 Spot, float Yaw, Vector3 Door, bool IsShop)
+{
+    public Vector3 Inward => new(MathF.Sin(Yaw * MathF.PI / 180f), 0, MathF.Cos(Yaw * MathF.PI / 180f));
+}
+
+/// <summary>What the city builder made: its root, the road grid and the doorsteps to deliver to.</summary>
+public sealed class CityLayout
+{
+    internal CityLayout(SceneObject root, Dictionary<string, Doorstep> doorsteps)
+    {
+        Root = root;
+        Doorsteps = doorsteps;
+    }
+
+    public SceneObject Root { get; }
+    public IReadOnlyDictionary<string, Doorstep> Doorsteps { get; }
+
+    /// <summary>Road strips for the minimap: (min x, min z, max x, max z).</summary>
+    public IReadOnlyList<Vector4> RoadStrips => CityGeometry.RoadStrips;
+    public Vector2 WorldMin => new(-CityGeometry.WallDistance, -CityGeometry.WallDistance);
+    public Vector2 WorldMax => new(CityGeometry.WallDistance, CityGeometry.WallDistance);
+
+    public Doorstep Doorstep(string id) =>
+        Doorsteps.TryGetValue(id, out var d) ? d : throw new KeyNotFoundException($"The city has no doorstep '{id}'.");
+}
+
+/// <summary>Where things are on the grid; pure arithmetic over <see cref="CityPlan"/>.</summary>
+public static class CityGeometry
+{
+    public const float HalfRoad = CityPlan.RoadWidth / 2;
+    /// <summary>Half the inside of a block, up to the pavement.</summary>
+    public const float HalfBlock = CityPlan.BlockPitch / 2 - HalfRoad - CityPlan.PavementWidth;
+    /// <summary>How far right of the road's centre line a lane's middle lies.</summary>
+    public const float LaneOffset = CityPlan.RoadWidth / 4;
+
+    public static float HalfCity => CityPlan.Columns * CityPlan.BlockPitch / 2;
+    public static float WallDistance => HalfCity + HalfRoad + CityPlan.PavementWidth + CityPlan.Verge;
+
+    /// <summary>Centre of a block; column 0 is west, row 0 is south.</summary>
+    public static Vector3 BlockCentre(int column, int row) => new(
+        (column - (CityPlan.Columns - 1) / 2f) * CityPlan.BlockPitch, 0,
+        (row - (CityPlan.Rows - 1) / 2f) * CityPlan.BlockPitch);
+
+    /// <summary>The x of the road lines, west to east (one more than the columns).</summary>
+    public static float RoadX(int i) => (i - CityPlan.Columns / 2f) * CityPlan.BlockPitch;
+    public static float RoadZ(int j) => (j - CityPlan.Rows / 2f) * CityPlan.BlockPitch;
+
+    /// <summary>A junction by its road indices.</summary>
+    public static Vector3 Junction(int i, int j) => new(RoadX(i), 0, RoadZ(j));
+
+    public static IReadOnlyList<Vector4> RoadStrips { get; } = BuildStrips();
+
+    /// <summary>The yaw (degrees) that faces into a block from its side N, S, E or W.</summary>
+    public static float InwardYaw(char side) => side switch
+    {
+        'N' => 180f,
+        'S' => 0f,
+        'E' => 270f,
+        'W' => 90f,
+        _ => throw new ArgumentException($"'{side}' is not a side (N, S, E or W)."),
+    };
+
+    /// <summary>A point on a block's edge (where yard meets pavement), <paramref name="along"/> metres along it (x for N/S, z for E/W).</summary>
+    public static Vector3 EdgePoint(int column, int row, char side, float along)
+    {
+        var c = BlockCentre(column, row);
+        return side switch
+        {
+            'N' => c + new Vector3(along, 0, HalfBlock),
+            'S' => c + new Vector3(along, 0, -HalfBlock),
+            'E' => c + new Vector3(HalfBlock, 0, along),
+            'W' => c + new Vector3(-HalfBlock, 0, along),
+            _ => throw new ArgumentException($"'{side}' is not a side (N, S, E or W)."),
+        };
+    }
+
+    public static Vector3 Heading(float yaw) => new(MathF.Sin(yaw * MathF.PI / 180f), 0, MathF.Cos(yaw * MathF.PI / 180f));
+
+    private static List<Vector4> BuildStrips()
+    {
+        var strips = new List<Vector4>();
+        var reach = HalfCity + HalfRoad;
+        for (var i = 0; i <= CityPlan.Columns; i++)
+            strips.Add(new Vector4(RoadX(i) - HalfRoad, -reach, RoadX(i) + HalfRoad, reach));
+        for (var j = 0; j <= CityPlan.Rows; j++)
+            strips.Add(new Vector4(-reach, RoadZ(j) - HalfRoad, reach, RoadZ(j) + HalfRoad));
+        return strips;
+    }
+}

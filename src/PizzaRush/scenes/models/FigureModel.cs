@@ -1,0 +1,60 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using static PizzaRush.Scenes.Models.ModelKit;
+
+namespace PizzaRush.Scenes.Models;
+
+/// <summary>
+/// A blocky person about 1.75 m tall, origin between the feet, facing +Z. Legs and arms hang
+/// from pivots at the hips and shoulders ("LegL", "LegR", "ArmL", "ArmR"), so clips swing them by
+/// pitch; "Carry" is where a held pizza box sits.
+/// </summary>
+public static class FigureModel
+{
+    public const string LegL = "LegL", LegR = "LegR", ArmL = "ArmL", ArmR = "ArmR", Carry = "Carry", Head = "Head";
+    public const float HipHeight = 0.9f;
+
+    public static SceneObject Build(Scene scene, SceneObject? parent, Material shirt, Material skin, string name = "Person",
+        bool cap = false, Material? hair = null)
+    {
+        var root = scene.Create(name, parent);
+        foreach (var (leg, x) in new[] { (LegL, -0.11f), (LegR, 0.11f) })
+        {
+            var pivot = Group(scene, root, leg, new Vector3(x, HipHeight, 0));
+            Box(scene, pivot, "Leg", Palette.Jeans, new(0, -0.42f, 0), new(0.17f, 0.84f, 0.2f));
+            Box(scene, pivot, "Shoe", Palette.Shoes, new(0, -0.86f, 0.05f), new(0.18f, 0.08f, 0.3f));
+        }
+        Box(scene, root, "Torso", shirt, new(0, 1.2f, 0), new(0.46f, 0.62f, 0.26f));
+        foreach (var (arm, x) in new[] { (ArmL, -0.3f), (ArmR, 0.3f) })
+        {
+            var pivot = Group(scene, root, arm, new Vector3(x, 1.46f, 0));
+            Box(scene, pivot, "Sleeve", shirt, new(0, -0.15f, 0), new(0.14f, 0.32f, 0.16f));
+            Box(scene, pivot, "Forearm", skin, new(0, -0.44f, 0), new(0.11f, 0.3f, 0.12f));
+        }
+        var head = Part(scene, root, Head, Mesh.Sphere, skin, new(0, 1.68f, 0), new(0.28f, 0.3f, 0.28f));
+        if (cap)
+        {
+            Part(scene, head, "Cap", Mesh.Cylinder, Palette.CourierCap, new(0, 0.42f, 0), new(1.08f, 0.3f, 1.08f));
+            Box(scene, head, "Brim", Palette.CourierCap, new(0, 0.32f, 0.5f), new(0.9f, 0.06f, 0.6f));
+        }
+        else
+        {
+            Part(scene, head, "Hair", Mesh.Sphere, hair ?? Palette.Hair, new(0, 0.18f, -0.06f), new(1.06f, 0.8f, 1.04f));
+        }
+        Group(scene, root, Carry, new Vector3(0, 1.1f, 0.34f));
+        return root;
+    }
+
+    /// <summary>Poses a figure riding: thighs forward, hands forward on the handlebar.</summary>
+    public static void Sit(SceneObject figure)
+    {
+        foreach (var leg in new[] { LegL, LegR }) figure.Transform.Find(leg)!.LocalEulerAngles = new Vector3(-80, 0, 0);
+        foreach (var arm in new[] { ArmL, ArmR }) figure.Transform.Find(arm)!.LocalEulerAngles = new Vector3(-65, 0, 0);
+    }
+
+    /// <summary>Poses a figure holding something in front of the chest with both hands.</summary>
+    public static void HoldOut(SceneObject figure)
+    {
+        foreach (var arm in new[] { ArmL, ArmR }) figure.Transform.Find(arm)!.LocalEulerAngles = new Vector3(-70, 0, 0);
+    }
+}

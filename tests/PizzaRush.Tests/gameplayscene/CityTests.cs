@@ -1,0 +1,68 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Tests.Fixtures;
+
+namespace PizzaRush.Tests.GamePlayScene;
+
+public sealed class CityTests
+{
+    private static (GameFixture Fixture, CityLayout City) BuildCity()
+    {
+        var fixture = new GameFixture();
+        CityLayout? city = null;
+        fixture.Register("City", scene => city = CityBuilder.Build(scene)).Load("City");
+        return (fixture, city!);
+    }
+
+    [Fact]
+    public void Every_solid_stays_off_the_roads_and_every_doorstep_is_clear_to_drive_into()
+    {
+        var (fixture, city) = BuildCity();
+        using var _ = fixture;
+        var solids = fixture.Scene.FindComponents<Collider>().Where(c => !c.IsTrigger).Select(Footprint.Of).ToList();
+        Assert.True(solids.Count > 500, $"only {solids.Count} solids in the city");
+
+        var roads = city.RoadStrips.Select((r, i) => new Footprint(new Vector2((r.X + r.Z) / 2, (r.Y + r.W) / 2),
+            new Vector2((r.Z - r.X) / 2, (r.W - r.Y) / 2), 0, $"road {i}")).ToList();
+        var onRoad = solids.Where(s => roads.Any(r => r.Overlaps(s))).Select(s => s.Name).ToList();
+        Assert.True(onRoad.Count == 0, "solids on a road: " + string.Join(", ", onRoad.Take(10)));
+
+        foreach (var door in city.Doorsteps.Values)
+        {
+            // The delivery volume, and the lane from the kerb to it that a vehicle drives in by.
+            var volume = Footprint.Rect(door.Spot, 7f, 7f, door.Yaw, door.Id);
+            var approach = Footprint.Rect(door.Spot - door.Inward * 6f, 3.5f, 9f, door.Yaw, door.Id + " approach");
+            var blocking = solids.Where(s => s.Overlaps(volume) || s.Overlaps(approach)).Select(s => s.Name).ToList();
+            Assert.True(blocking.Count == 0, $"{door.Id} is blocked by {string.Join(", ", blocking)}");
+        }
+    }
+
+    [Fact]
+    public void The_city_has_houses_on_every_house_block_and_a_front_for_every_pizza_shop()
+    {
+        var (fixture, city) = BuildCity();
+        using var _ = fixture;
+        var houseBlocks = Enumerable.Range(0, CityPlan.Rows).Sum(r => Enumerable.Range(0, CityPlan.Columns).Count(c => CityPlan.KindAt(c, r) == 'H'));
+        Assert.Equal(houseBlocks * 8, city.Doorsteps.Values.Count(d => !d.IsShop));
+        Assert.Equal(CityPlan.ShopFronts.Count, city.Doorsteps.Values.Count(d => d.IsShop));
+        Assert.All(fixture.Scene.AllObjects.Where(o => o.Root == city.Root), o => Assert.True(o.IsStatic, $"{o.Path} is not static"));
+    }
+
+    [Fact]
+    public void A_plan_with_an_unknown_block_letter_is_refused_by_name()
+    {
+        var saved = CityPlan.Blocks[2];
+        try
+        {
+            CityPlan.Blocks[2] = "HHFXFHH";
+            var e = Assert.Throws<SceneBuildException>(CityBuilder.Validate);
+            Assert.Contains("CityPlan.Blocks[2]", e.Message);
+            Assert.Contains("'X'", e.Message);
+        }
+        finally
+        {
+            CityPlan.Blocks[2] = saved;
+        }
+    }
+}
