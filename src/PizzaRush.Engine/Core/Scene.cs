@@ -40,9 +40,11 @@ public sealed class Scene
     public SceneObject? FindWithTag(string tag)
     {
         foreach (var root in _game.KeptAlive)
-            if (FindInHierarchy(root, tag, byTag: true) is { } kept) return kept;
+            if (root.Tag == tag && root.ActiveInHierarchy) return root;
         foreach (var obj in Objects)
             if (obj.Tag == tag && obj.ActiveInHierarchy && !obj.Root.KeptAlive) return obj;
+        foreach (var root in _game.KeptAlive)
+            if (FindInHierarchy(root, tag, byTag: true) is { } kept) return kept;
         return null;
     }
 
@@ -65,13 +67,16 @@ public sealed class Scene
             return root?.Transform.Find(nameOrPath[(slash + 1)..])?.SceneObject;
         }
         foreach (var root in _game.KeptAlive)
-            if (FindInHierarchy(root, nameOrPath, byTag: false) is { } kept) return kept;
+            if (root.Name == nameOrPath && !root.IsDestroyed) return root;
         foreach (var obj in Objects)
             if (obj.Name == nameOrPath && !obj.IsDestroyed && !obj.Root.KeptAlive) return obj;
+        foreach (var root in _game.KeptAlive)
+            if (FindInHierarchy(root, nameOrPath, byTag: false) is { } kept) return kept;
         return null;
     }
 
-    // Kept-alive objects outlive the scene lists they were made in, so their hierarchies are walked.
+    // Kept-alive objects outlive the scene lists they were made in, so their hierarchies are walked;
+    // their roots come first and their descendants last, after the scene's own objects.
     private static SceneObject? FindInHierarchy(SceneObject obj, string key, bool byTag)
     {
         if (obj.IsDestroyed) return null;

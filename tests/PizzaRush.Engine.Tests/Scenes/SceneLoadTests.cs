@@ -38,6 +38,7 @@ public class SceneLoadTests
         {
             var fresh = scene.Create("New").AddComponent<Recorder>();
             (fresh.id, fresh.events) = ("new", events);
+            scene.Create("Track");
         });
         h.Load("First").Frames(1);
         h.Game.KeepAlive(h.Scene.Find("Track")!);
@@ -54,8 +55,10 @@ public class SceneLoadTests
         Assert.Null(h.Scene.Find("Old"));
         // The whole kept hierarchy stays findable, by name and by tag.
         Assert.NotNull(h.Scene.Find("Music"));
-        Assert.NotNull(h.Scene.Find("Track"));
-        Assert.Equal("Track", h.Scene.FindWithTag("Track")?.Name);
+        Assert.Equal("Music/Track", h.Scene.Find("Music/Track")?.Path);
+        Assert.Equal("Music/Track", h.Scene.FindWithTag("Track")?.Path);
+        // The scene's own objects come before the descendants of kept ones.
+        Assert.Equal("Track", h.Scene.Find("Track")?.Path);
         Assert.Single(h.Scene.FindAllWithTag("Music"));
         Assert.Contains(h.Scene.AllObjects, o => o.Name == "Track");
     }

@@ -1,0 +1,43 @@
+using PizzaRush.App;
+
+namespace PizzaRush.Tests.App;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read_in_either_spelling()
+    {
+        var line = CommandLine.Parse([
+            "--headless", "--frames", "120", "--script=menu.txt", "--prefs", "/tmp/p.json", "--scene", "GamePlay",
+            "--level=3", "--vehicle", "2", "--ads", "nofill",
+        ]);
+        Assert.True(line.Headless);
+        Assert.Equal(120, line.Frames);
+        Assert.Equal("menu.txt", line.Script);
+        Assert.Equal("/tmp/p.json", line.Prefs);
+        Assert.Equal("GamePlay", line.Scene);
+        Assert.Equal((3, 2), (line.Level, line.Vehicle));
+        Assert.False(line.AdsFill);
+        Assert.True(CommandLine.Parse([]).AdsFill);
+        Assert.Equal("shot.png", CommandLine.Parse(["--screenshot", "shot.png"]).Screenshot);
+    }
+
+    [Theory]
+    [InlineData("--fast", "unknown option --fast")]
+    [InlineData("menu.txt", "unexpected argument \"menu.txt\"")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --headless", "--frames needs a value")]
+    [InlineData("--frames ten", "--frames needs a whole number, not \"ten\"")]
+    [InlineData("--frames -1", "--frames must be 0 or more, not -1")]
+    [InlineData("--level 11", "--level must be from 1 to 10, not 11")]
+    [InlineData("--vehicle 0", "--vehicle must be from 1 to 4, not 0")]
+    [InlineData("--ads maybe", "--ads takes fill or nofill, not \"maybe\"")]
+    [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--screenshot shot.jpg", "--screenshot needs a .png file, not \"shot.jpg\"")]
+    [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    public void A_bad_option_or_value_is_named(string args, string message)
+    {
+        var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));
+        Assert.Equal(message, e.Message);
+    }
+}

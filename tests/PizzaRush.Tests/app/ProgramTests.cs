@@ -1,0 +1,95 @@
+namespace PizzaRush.Tests.App;
+
+/// <summary>The program end to end on the built-in demo scene, with its output captured.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pizzarush-program-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramTests()
+    {
+        Directory.CreateDirectory(_folder);
+        GameConstants.ResetToProcessStart();
+    }
+
+    public void Dispose()
+    {
+        GameConstants.ResetToProcessStart();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private (int Code, string Out, string Error) Run(string? script, params string[] args)
+    {
+        var all = new List<string> { "--headless", "--prefs", Path.Combine(_folder, "prefs.json") };
+        if (script is not null)
+        {
+            var file = Path.Combine(_folder, "script.txt");
+            File.WriteAllText(file, script);
+            all.AddRange(["--script", file]);
+        }
+        all.AddRange(args);
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(error);
+        try
+        {
+            return (Program.Main([.. all]), output.ToString(), error.ToString());
+        }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+    }
+
+    [Fact]
+    public void A_passing_script_exits_0_and_saves_the_preferences_beside_the_log()
+    {
+        var (code, output, _) = Run("press DemoGreeter.sayHello\nexpect log Demo hello 1\nexpect text Title \"Pizza Rush (1)\"", "--scene", "Demo");
+        Assert.Equal(0, code);
+        Assert.Contains("Demo hello 1", output);
+        Assert.True(File.Exists(Path.Combine(_folder, "prefs.json")));
+        Assert.Contains("Demo hello 1", File.ReadAllText(Path.Combine(_folder, "pizzarush.log")));
+    }
+
+    [Fact]
+    public void A_failing_script_exits_1_naming_the_line()
+    {
+        var (code, _, error) = Run("frames 1\nexpect scene MainMenu", "--scene", "Demo");
+        Assert.Equal(1, code);
+        Assert.Equal("Line 2: expect scene MainMenu: the scene is \"Demo\"", error.Trim());
+    }
+
+    [Fact]
+    public void A_malformed_script_exits_2_before_the_game_starts()
+    {
+        var (code, output, error) = Run("frames 1\nfly away", "--scene", "Demo");
+        Assert.Equal(2, code);
+        Assert.Contains("line 2: unknown command \"fly\"", error);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void Frames_run_and_exit_0_and_the_level_and_vehicle_are_set_first()
+    {
+        var (code, output, _) = Run(null, "--frames", "5", "--scene", "Demo", "--level", "4", "--vehicle", "2");
+        Assert.Equal(0, code);
+        Assert.Contains("Demo scene ready", output);
+        Assert.Equal((4, 2), (GameConstants.activeLevel, GameConstants.activeCharacter));
+    }
+
+    [Fact]
+    public void An_unknown_scene_or_option_prints_the_usage_and_exits_2()
+    {
+        var (code, _, error) = Run(null, "--scene", "Moon");
+        Assert.Equal(2, code);
+        Assert.Contains("unknown scene \"Moon\"; known scenes: ", error);
+        Assert.Contains("Demo", error);
+        Assert.Contains("MainMenu", error);
+        Assert.Contains("Usage: PizzaRush", error);
+
+        (code, _, error) = Run(null, "--turbo");
+        Assert.Equal((2, true), (code, error.Contains("unknown option --turbo")));
+    }
+}
