@@ -1,0 +1,97 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Tests.Fixtures;
+
+namespace PizzaRush.Tests.Platform;
+
+public sealed class VehicleControllerTests
+{
+    private static (GameFixture Fx, VehicleController Vehicle) OnOpenGround(VehicleKind kind)
+    {
+        var fx = new GameFixture();
+        VehicleController vehicle = null!;
+        fx.Register("Ground", scene =>
+        {
+            var obj = scene.Create("Vehicle");
+            obj.Tag = "Player";
+            obj.AddComponent<BoxCollider>().Size = new Vector3(2, 1.5f, 4);
+            obj.AddComponent<RigidBody>().Mass = 1200f;
+            vehicle = obj.AddComponent<VehicleController>();
+            vehicle.kind = kind;
+            vehicle.maxSpeed = VehicleController.TopSpeedOf(kind);
+        });
+        fx.Load("Ground").Frames(1);
+        return (fx, vehicle);
+    }
+
+    /// <summary>Heading in degrees, -180 to 180, positive to the right.</summary>
+    private static float Yaw(VehicleController v)
+    {
+        var yaw = v.Transform.EulerAnglesWorld.Y % 360f;
+        return yaw > 180f ? yaw - 360f : yaw < -180f ? yaw + 360f : yaw;
+    }
+
+    [Theory]
+    [InlineData(VehicleKind.Car, 25f)]
+    [InlineData(VehicleKind.Bike, 20f)]
+    public void Full_throttle_reaches_the_top_speed_quickly_and_never_passes_it(VehicleKind kind, float top)
+    {
+        var (fx, v) = OnOpenGround(kind);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        fx.Seconds(2f);
+        Assert.InRange(v.Speed, 12f, top);
+        fx.Seconds(6f);
+        Assert.InRange(v.Speed, top - 1f, top + 0.01f);
+        Assert.InRange(v.Transform.Position.Z, 100f, 8 * top);
+        Assert.InRange(MathF.Abs(v.Transform.Position.X), 0f, 0.01f);
+    }
+
+    [Fact]
+    public void Holding_back_brakes_to_a_stop_then_reverses_slowly()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        fx.Seconds(5f);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(1.2f);
+        Assert.InRange(v.Speed, -1f, 1f);
+        fx.Seconds(4f);
+        Assert.InRange(v.Speed, -v.reverseMaxSpeed - 0.01f, -v.reverseMaxSpeed + 0.5f);
+    }
+
+    [Fact]
+    public void Steering_turns_only_when_rolling_toward_the_side_held_and_grip_keeps_the_slide_small()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Horizontal", 1f);
+        fx.Seconds(1f);
+        Assert.InRange(MathF.Abs(Yaw(v)), 0f, 0.01f);
+
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        fx.Seconds(1.5f);
+        Assert.True(Yaw(v) > 10f, $"yaw {Yaw(v)}");
+        var body = v.GetComponent<RigidBody>()!;
+        var sideways = Vector3.Dot(body.Velocity, v.Transform.Right);
+        Assert.InRange(MathF.Abs(sideways), 0f, 0.15f * body.Velocity.Length());
+    }
+
+    [Fact]
+    public void The_on_screen_wheel_steers_only_while_its_setting_is_on()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Bike);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        fx.Game.Input.HoldAxis(VehicleSettings.SteeringWheelAxis, -1f);
+        fx.Seconds(1.5f);
+        Assert.InRange(MathF.Abs(Yaw(v)), 0f, 0.01f);
+
+        VehicleSettings.steeringWheelSteers = true;
+        fx.Seconds(1f);
+        Assert.True(Yaw(v) < -5f, $"yaw {Yaw(v)}");
+        Assert.True(v.SteerInput < -0.9f);
+    }
+}
