@@ -29,6 +29,8 @@ public sealed class Scheduler
     public void Invoke(Behaviour owner, string methodName, float delay)
     {
         var call = Resolve(owner.GetType(), methodName);
+        // A NaN deadline would sit at the head of the queue, never due, and hold back every later call.
+        if (float.IsNaN(delay)) throw new ArgumentException($"{owner.GetType().Name}.{methodName}: the delay is not a number.", nameof(delay));
         _gameTime.Enqueue(new Entry(owner, call, null), (_clock.Now + Math.Max(0f, delay), _sequence++));
     }
 

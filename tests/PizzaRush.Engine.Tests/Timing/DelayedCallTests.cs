@@ -104,6 +104,20 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_delay_that_is_not_a_number_fails_at_request_and_holds_back_nothing()
+    {
+        var (h, c) = Make();
+        using (h)
+        {
+            var e = Assert.Throws<ArgumentException>(() => c.Invoke(nameof(Caller.first), float.NaN));
+            Assert.Contains("Caller.first", e.Message);
+            c.Invoke(nameof(Caller.second), 0.1f);
+            h.Seconds(0.1f);
+            Assert.Equal(["second@0.10"], c.calls);
+        }
+    }
+
+    [Fact]
     public void A_private_method_can_be_called_by_name()
     {
         var (h, c) = Make();
