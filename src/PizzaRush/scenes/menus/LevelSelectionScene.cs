@@ -10,7 +10,7 @@ public static class LevelSelectionScene
 {
     public static void Build(Scene scene)
     {
-        MenuBackdrop.Flyover(scene, startAngle: 240f, height: 70f, radius: 70f);
+        MenuBackdrop.Flyover(scene, startAngle: 240f, height: 120f, radius: 140f);
         MenuCommon.MusicObject(scene);
         var click = MenuCommon.ClickSound(scene);
 

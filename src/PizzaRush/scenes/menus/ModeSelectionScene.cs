@@ -9,7 +9,7 @@ public static class ModeSelectionScene
 {
     public static void Build(Scene scene)
     {
-        MenuBackdrop.Flyover(scene, startAngle: 120f, height: 30f, radius: 80f);
+        MenuBackdrop.Flyover(scene, startAngle: 120f, height: 40f, radius: 120f);
         MenuCommon.MusicObject(scene);
         var click = MenuCommon.ClickSound(scene);
 

@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Models;
 using PizzaRush.Scenes.UI;
 
 namespace PizzaRush.Scenes.Menus;
@@ -13,7 +14,7 @@ internal static class VehicleShowcase
     public static SceneObject Slot(Scene scene, SceneObject turntable, int vehicle, string name)
     {
         var slot = scene.Create(name, turntable);
-        _ = vehicle == 1 ? PlaceholderVehicles.Car(scene, slot) : PlaceholderVehicles.Bike(scene, slot);
+        _ = vehicle == 1 ? CarModel.Build(scene, slot) : BikeModel.Build(scene, slot);
 
         var entry = MenuContent.Vehicles[vehicle - 1];
         var canvas = scene.Create("Caption", slot);
