@@ -19,6 +19,7 @@ public sealed class BoxCollider : Collider
         var halfWidth = MathF.Max(MathF.Abs(_size.X * scale.X) * 0.5f, MinHalfExtent);
         var halfDepth = MathF.Max(MathF.Abs(_size.Z * scale.Z) * 0.5f, MinHalfExtent);
         area = 4 * halfWidth * halfDepth;
+        BuiltHalfThickness = MathF.Min(halfWidth, halfDepth);
         return new PolygonShape(nkast.Aether.Physics2D.Common.PolygonTools.CreateRectangle(halfWidth, halfDepth, offset, angle), 1f);
     }
 }

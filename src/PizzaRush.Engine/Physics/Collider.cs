@@ -51,6 +51,8 @@ public abstract class Collider : Component
     internal int PoseStamp;
     internal Vector3 BuiltScale;
     internal float BuiltArea;
+    /// <summary>Half the thinnest width of the built shape.</summary>
+    internal float BuiltHalfThickness;
     internal bool Queued;
     internal int ListIndex = -1;
 

@@ -43,8 +43,9 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
-            if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b) Add(a, b);
+            if (!contact.IsTouching || contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) continue;
+            // Trigger contacts are switched off so they never push; solid ones count only when on.
+            if (contact.Enabled || a.IsTrigger || b.IsTrigger) Add(a, b);
         }
     }
 

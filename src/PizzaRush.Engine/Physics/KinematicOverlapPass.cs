@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherCollision = nkast.Aether.Physics2D.Collision.Collision;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -47,8 +48,22 @@ internal sealed class KinematicOverlapPass
         if (fixture.Body == _probe.Fixture!.Body) return true;
         if (!other.IsTrigger && !_probe.IsTrigger) return true;
         fixture.Body.GetTransform(out var otherTransform);
-        if (AetherCollision.TestOverlap(_probe.Fixture.Shape, 0, fixture.Shape, 0, ref _probeTransform, ref otherTransform))
+        if (Touching(_probe.Fixture.Shape, ref _probeTransform, fixture.Shape, ref otherTransform))
             _contacts.Add(_probe, other);
         return true;
+    }
+
+    /// <summary>Whether two shapes touch, by the contact manifold Aether would make (which, unlike its overlap test, allocates nothing).</summary>
+    private static bool Touching(Shape a, ref AetherTransform at, Shape b, ref AetherTransform bt)
+    {
+        var manifold = new Manifold();
+        switch (a, b)
+        {
+            case (PolygonShape pa, PolygonShape pb): AetherCollision.CollidePolygons(ref manifold, pa, ref at, pb, ref bt); break;
+            case (PolygonShape pa, CircleShape cb): AetherCollision.CollidePolygonAndCircle(ref manifold, pa, ref at, cb, ref bt); break;
+            case (CircleShape ca, PolygonShape pb): AetherCollision.CollidePolygonAndCircle(ref manifold, pb, ref bt, ca, ref at); break;
+            case (CircleShape ca, CircleShape cb): AetherCollision.CollideCircles(ref manifold, ca, ref at, cb, ref bt); break;
+        }
+        return manifold.PointCount > 0;
     }
 }

@@ -18,6 +18,9 @@ public sealed class PhysicsWorld
     private const float MaxDrivenStep = 1.5f;
     private const float MaxDrivenTurn = 1f;
 
+    /// <summary>Share of its half thickness a body may move in a step before sweeps are needed.</summary>
+    private const float SweepFreeShare = 0.9f;
+
     private readonly Game _game;
     private readonly World _world = new(PlaneVector.Zero);
     private readonly List<RigidBody> _queuedBodies = new();
@@ -35,6 +38,18 @@ public sealed class PhysicsWorld
         _contacts = new ContactTracker();
         _overlaps = new KinematicOverlapPass(_world, _contacts);
         _raycast = new RaycastQuery(_world);
+        _world.ContactManager.PreSolve = KeepTriggersFromPushing;
+    }
+
+    /// <summary>
+    /// Triggers are ordinary fixtures whose contacts are switched off before the solver sees
+    /// them: Aether's own sensors test overlap through a path that allocates on every step for
+    /// every sensor contact, while an ordinary contact's manifold is computed without any.
+    /// </summary>
+    private static void KeepTriggersFromPushing(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, ref nkast.Aether.Physics2D.Collision.Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider { IsTrigger: true } || contact.FixtureB.Tag is Collider { IsTrigger: true })
+            contact.Enabled = false;
     }
 
     /// <summary>Bodies and static colliders in the Aether world (for tests and the benchmark).</summary>
@@ -47,6 +62,7 @@ public sealed class PhysicsWorld
         StepCount++;
         Sync();
         PushPoses(dt);
+        UpdateSweeping(dt);
         _world.Step(dt);
         PullPoses();
         _contacts.Collect(_world);
@@ -84,6 +100,7 @@ public sealed class PhysicsWorld
     internal void ApplyProperties(RigidBody rb)
     {
         rb.CopyTo(rb.Body!, _game.Time.fixedDeltaTime);
+        rb.Body!.IgnoreCCD = rb.IsKinematic;
         UpdateMass(rb);
     }
 
@@ -139,6 +156,7 @@ public sealed class PhysicsWorld
         }
         rb.Body.Enabled = true;
         rb.CopyTo(rb.Body, _game.Time.fixedDeltaTime);
+        rb.Body.IgnoreCCD = rb.IsKinematic;
         if (rb.PendingImpulse != Vector3.Zero && !rb.IsKinematic) rb.Body.ApplyLinearImpulse(GroundPlane.ToPlane(rb.PendingImpulse));
         if (rb.PendingForce != Vector3.Zero && !rb.IsKinematic) rb.Body.ApplyForce(GroundPlane.ToPlane(rb.PendingForce));
         rb.PendingForce = rb.PendingImpulse = Vector3.Zero;
@@ -186,6 +204,7 @@ public sealed class PhysicsWorld
             var t = collider.Transform;
             collider.OwnBody = _world.CreateBody(GroundPlane.ToPlane(t.Position), GroundPlane.PlaneAngleOf(t.Rotation), BodyType.Static);
             collider.OwnBody.Tag = collider;
+            collider.OwnBody.IgnoreCCD = true;
         }
         BuildFixture(collider);
         Add(_colliders, collider, ref collider.ListIndex);
@@ -202,6 +221,24 @@ public sealed class PhysicsWorld
         return null;
     }
 
+    /// <summary>
+    /// Aether can sweep a moving body against what it passes (continuous collision) so it does
+    /// not tunnel, and allocates for every candidate contact while it does. A body that moves
+    /// less than its own half thickness in a step cannot pass through anything: it is pushed
+    /// back before its middle crosses. So only a body moving faster than that this step is
+    /// swept, as a bullet; static and kinematic bodies never ask for sweeps themselves.
+    /// </summary>
+    private void UpdateSweeping(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i].Body!;
+            if (body.BodyType != BodyType.Dynamic) continue;
+            var reach = _bodies[i].HalfThickness * SweepFreeShare / dt;
+            body.IsBullet = body.LinearVelocity.LengthSquared() > reach * reach;
+        }
+    }
+
     /// <summary>Makes the collider's fixture on its host, placed by where the collider is now relative to the host.</summary>
     private void BuildFixture(Collider collider)
     {
@@ -215,7 +252,6 @@ public sealed class PhysicsWorld
         var offset = GroundPlane.Rotate(center - hostPosition, -hostAngle);
         var angle = GroundPlane.PlaneAngleOf(t.Rotation) - hostAngle;
         var fixture = body.CreateFixture(collider.CreateShape(offset, angle, scale, out collider.BuiltArea));
-        fixture.IsSensor = collider.IsTrigger;
         fixture.Tag = collider;
         collider.Fixture = fixture;
         collider.BuiltScale = scale;
@@ -236,11 +272,14 @@ public sealed class PhysicsWorld
     {
         var body = rb.Body!;
         float solid = 0, all = 0;
+        rb.HalfThickness = float.MaxValue;
         for (var i = 0; i < rb.Hosted.Count; i++)
         {
             var c = rb.Hosted[i];
             all += c.BuiltArea;
-            if (!c.IsTrigger) solid += c.BuiltArea;
+            if (c.IsTrigger) continue;
+            solid += c.BuiltArea;
+            rb.HalfThickness = MathF.Min(rb.HalfThickness, c.BuiltHalfThickness);
         }
         if (all <= 0)
         {

@@ -7,7 +7,7 @@ namespace PizzaRush.Engine;
 
 /// <summary>
 /// A ray through the world: Aether casts its ground-plane shadow and reports the fixtures it
-/// crosses in no order (sensors too); each report is checked against the collider's vertical
+/// crosses in no order (triggers too); each report is checked against the collider's vertical
 /// extent and the nearest real hit clips the rest of the cast. A ray straight up or down has no
 /// shadow and tests the point instead.
 /// </summary>
@@ -66,7 +66,7 @@ internal sealed class RaycastQuery
 
     private float Report(Fixture fixture, PlaneVector point, PlaneVector normal, float entry)
     {
-        if (fixture.Tag is not Collider collider || (fixture.IsSensor && !_hitTriggers)) return -1;
+        if (fixture.Tag is not Collider collider || (collider.IsTrigger && !_hitTriggers)) return -1;
         // Where the shadow leaves the footprint: the same fixture cast from the far end back.
         var back = new RayCastInput { Point1 = _to, Point2 = _from, MaxFraction = 1 };
         var exit = fixture.RayCast(out var output, ref back, 0) ? 1 - output.Fraction : 1;
@@ -82,7 +82,7 @@ internal sealed class RaycastQuery
 
     private bool ReportPoint(Fixture fixture)
     {
-        if (fixture.Tag is not Collider collider || (fixture.IsSensor && !_hitTriggers)) return true;
+        if (fixture.Tag is not Collider collider || (collider.IsTrigger && !_hitTriggers)) return true;
         if (!fixture.TestPoint(ref _from)) return true;
         if (InHeight(collider, 0, 1, out var fraction) && fraction > 0 && fraction < _bestFraction)
         {

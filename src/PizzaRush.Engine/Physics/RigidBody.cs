@@ -89,6 +89,8 @@ public sealed class RigidBody : Component
     internal Vector3 PendingImpulse;
     internal int PoseStamp;
     internal Vector3 BuiltScale;
+    /// <summary>Half the thickness of the body's thinnest solid collider: how far it may move in a step without sweeping.</summary>
+    internal float HalfThickness = float.MaxValue;
     internal nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
     internal float WrittenAngle;
     internal bool Queued;
@@ -134,12 +136,12 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Aether damps each step by 1 / (1 + step * rate); this is the rate that loses
+    /// Aether keeps 1 - step * rate of the speed each step; this is the rate that loses
     /// <paramref name="fractionPerSecond"/> of the speed over one second of steps.
     /// </summary>
     internal static float DampingRate(float fractionPerSecond, float step)
     {
         var kept = 1f - Math.Clamp(fractionPerSecond, 0f, 0.999f);
-        return (MathF.Pow(kept, -step) - 1f) / step;
+        return (1f - MathF.Pow(kept, step)) / step;
     }
 }

@@ -30,6 +30,40 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(0.5f, 5f)]
+    [InlineData(0.9f, 1f)]
+    public void Linear_damping_is_the_share_of_speed_lost_each_second(float damping, float speedAfterASecond)
+    {
+        using var h = SceneHarness.With(s =>
+        {
+            var body = Ball(s, "Car", Vector3.Zero).GetComponent<RigidBody>()!;
+            body.LinearDamping = damping;
+            body.Velocity = new Vector3(10, 0, 0);
+        });
+        h.Frames(1);
+        var steps = h.Steps();
+        while (h.Steps() < steps + 50) h.Frames(1);
+
+        Assert.Equal(speedAfterASecond, h.Scene.Find("Car")!.GetComponent<RigidBody>()!.Velocity.X, 1);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 90f)]  // moves 18 times its half thickness a step: swept
+    [InlineData(0.5f, 20f)]  // under its half thickness a step: stopped without a sweep
+    public void A_fast_body_does_not_pass_through_a_thin_wall(float radius, float speed)
+    {
+        using var h = SceneHarness.With(s =>
+        {
+            Ball(s, "Bullet", new Vector3(0, 0, -5), radius).GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, speed);
+            Box(s, "Fence", Vector3.Zero, new Vector3(10, 2, 0.05f));
+        });
+        h.Seconds(0.5f);
+
+        Assert.True(h.Scene.Find("Bullet")!.Transform.Position.Z < 0);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Moving_a_dynamic_body_by_code_teleports_it_and_keeps_its_velocity_unless_set_at_rest(bool atRest)

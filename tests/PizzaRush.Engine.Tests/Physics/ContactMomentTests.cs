@@ -15,7 +15,8 @@ public class ContactMomentTests
         using var h = SceneHarness.With(s =>
         {
             probe = Box(s, "Zone", Vector3.Zero, new Vector3(4, 2, 4), trigger: true).AddComponent<PhysicsProbe>();
-            for (var i = 0; i < bodies; i++) Ball(s, $"Car{i}", new Vector3(i, 0, 0));
+            Ball(s, "Car0", Vector3.Zero);
+            if (bodies == 2) Box(s, "Car1", new Vector3(1, 0, 1), new Vector3(1, 1, 1.8f)).AddComponent<RigidBody>();
         });
         h.Frames(30);
         var inside = h.Steps();
