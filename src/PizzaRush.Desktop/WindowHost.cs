@@ -1,28 +1,120 @@
+using System.Diagnostics;
+using PizzaRush.Desktop.Audio;
+using PizzaRush.Desktop.Input;
 using PizzaRush.Engine;
+using Raylib_cs;
 
 namespace PizzaRush.Desktop;
 
-/// <summary>How a window run goes.</summary>
-public sealed class WindowOptions
-{
-    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
-    public int? Frames { get; init; }
-    /// <summary>Saved after the last frame when set.</summary>
-    public string? ScreenshotPath { get; init; }
-    /// <summary>Called before each frame (a scenario script drives the game through it); returns false to quit.</summary>
-    public Func<bool>? BeforeFrame { get; init; }
-    /// <summary>Called after each frame.</summary>
-    public Action? AfterFrame { get; init; }
-}
-
-/// <summary>Runs the game in a native window (placeholder until the renderer lands).</summary>
+/// <summary>
+/// Runs the game in a resizable 1280x720 window titled "PizzaRush" at 60 frames a second with
+/// vsync. F11 or Alt+Enter switch fullscreen. Closing the window quits through
+/// <see cref="Game.Quit"/>, so the preferences are saved. With <see cref="WindowOptions.Frames"/>
+/// the run stops after that many frames, saves the screenshot if one was asked for, and prints
+/// the frame times.
+/// </summary>
 public static class WindowHost
 {
+    public const string Title = "PizzaRush";
+    public const int Width = 1280;
+    public const int Height = 720;
+
     public static int Run(Game game, WindowOptions options)
     {
-        _ = game;
-        _ = options;
-        Console.Error.WriteLine("The window is not built yet; use --headless.");
-        return 2;
+        if (NoDisplay() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        if (options.Frames is <= 0)
+        {
+            Console.Error.WriteLine($"--frames must be a positive number of frames, not {options.Frames}.");
+            return 2;
+        }
+
+        // PIZZARUSH_UNCAPPED=1 lifts the frame cap and vsync, to measure how much headroom a frame has.
+        var uncapped = Environment.GetEnvironmentVariable("PIZZARUSH_UNCAPPED") == "1";
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
+
+        AudioPlayer? audio = null;
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            game.Audio.DeviceReady = true;
+            audio = new AudioPlayer();
+        }
+        else
+        {
+            game.Audio.DeviceReady = false;
+            game.Log.Write("Audio: no sound device, running silent");
+        }
+
+        var view = new GameWindowView(game, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), audio);
+        var poller = new InputPoller(game, GameWindowView.CurrentFit);
+        game.View = view;
+        game.InputSource = poller;
+        game.Application.LinkOpener = static url => Raylib.OpenURL(url);
+
+        var stats = new FrameStats(options.Frames ?? 0);
+        var exit = 0;
+        try
+        {
+            exit = Loop(game, options, view, stats);
+        }
+        finally
+        {
+            if (!game.HasQuit) game.Quit();
+            game.View = null;
+            game.InputSource = null;
+            audio?.Dispose();
+            view.Dispose();
+            if (game.Audio.DeviceReady) Raylib.CloseAudioDevice();
+            Raylib.CloseWindow();
+        }
+        if (options.Frames is not null) Console.WriteLine(stats.Report());
+        if (options.ScreenshotPath is not null && view.ScreenshotError is not null) exit = 1;
+        return exit;
+    }
+
+    private static int Loop(Game game, WindowOptions options, GameWindowView view, FrameStats stats)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalMilliseconds;
+        var frames = 0;
+        while (!game.HasQuit)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (InputPoller.AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+                Raylib.ToggleBorderlessWindowed();
+            if (options.BeforeFrame is { } before && !before()) break;
+            var lastFrame = options.Frames is { } n && frames == n - 1;
+            if (lastFrame && options.ScreenshotPath is { } path) view.RequestScreenshot(path);
+
+            var delta = Raylib.GetFrameTime();
+            game.RunFrame(frames == 0 || delta <= 0 ? 1f / 60f : delta);
+            options.AfterFrame?.Invoke();
+
+            var now = clock.Elapsed.TotalMilliseconds;
+            if (frames > 0) stats.Add(now - last); // the first frame builds the scene's meshes: not a steady frame
+            last = now;
+            frames++;
+            if (game.Application.QuitRequested) break;
+            if (options.Frames is { } limit && frames >= limit) break;
+        }
+        return 0;
+    }
+
+    /// <summary>Why no window can open here (raylib would crash outright without a display), or null.</summary>
+    private static string? NoDisplay()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        return "No display to open the window on (DISPLAY is not set). Run with --headless, or under a display server such as xvfb-run.";
     }
 }

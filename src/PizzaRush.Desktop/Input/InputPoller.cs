@@ -1,0 +1,84 @@
+using System.Numerics;
+using PizzaRush.Desktop.Interface;
+using PizzaRush.Engine;
+using Raylib_cs;
+
+namespace PizzaRush.Desktop.Input;
+
+/// <summary>
+/// Feeds the engine's input from the window once a frame: keys, the mouse in the 1280x720
+/// reference frame, the scroll wheel, the window focus, and the pad (left stick steers,
+/// right trigger "Vertical" up, left trigger down; held through the named axes only while the
+/// pad is in use, so the keys keep working). Then lets the interface answer: clicks, the
+/// on-screen controls and the focus.
+/// </summary>
+public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
+{
+    private readonly AxisFeed _axes = new();
+    private readonly GamepadReader _pad = new();
+    private readonly UiNavigator _navigator = new();
+    private bool _seenFocused;
+
+    public UiNavigator Navigator => _navigator;
+
+    public void Poll(InputState input)
+    {
+        foreach (var (key, raylibKey) in KeyMap.Pairs)
+            if (raylibKey != KeyboardKey.KpEnter) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(Key.Enter, true);
+
+        var screenFit = fit();
+        var pointer = screenFit.ToReference(Raylib.GetMousePosition());
+        input.PointerPosition = pointer;
+        input.PointerDelta = Raylib.GetMouseDelta() / screenFit.Scale;
+        input.Scroll = Raylib.GetMouseWheelMove();
+        for (var b = 0; b < 3; b++) input.SetMouseButton(b, Raylib.IsMouseButtonDown((MouseButton)b));
+
+        // Under a bare X server the window is never focused; only report focus once it has been seen.
+        var focused = Raylib.IsWindowFocused();
+        if (focused) _seenFocused = true;
+        if (_seenFocused) input.HasFocus = focused;
+
+        _pad.Read();
+        if (_pad.Steer != 0) _axes.Drive("Horizontal", _pad.Steer);
+        if (_pad.Throttle != 0 || _pad.Brake != 0) _axes.Drive("Vertical", _pad.Throttle - _pad.Brake);
+        var pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        HoldAreaInput.Update(game, pointer, pointerDown, _axes);
+        _axes.Apply(input);
+
+        var driving = HoldAreaInput.Driving(game);
+        var nav = new NavInput
+        {
+            Pointer = pointer,
+            PointerDown = pointerDown,
+            PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
+            PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Move = FocusKeys(driving),
+            Press = ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && !AltHeld())
+                || (!driving && Raylib.IsKeyPressed(KeyboardKey.Space))
+                || _pad.Pressed(GamepadButton.RightFaceDown),
+            Back = _pad.Pressed(GamepadButton.RightFaceRight),
+        };
+        _navigator.Update(game, nav);
+    }
+
+    private FocusMove FocusKeys(bool driving)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+            return Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next;
+        if (_pad.Pressed(GamepadButton.LeftFaceUp)) return FocusMove.Up;
+        if (_pad.Pressed(GamepadButton.LeftFaceDown)) return FocusMove.Down;
+        if (_pad.Pressed(GamepadButton.LeftFaceLeft)) return FocusMove.Left;
+        if (_pad.Pressed(GamepadButton.LeftFaceRight)) return FocusMove.Right;
+        if (driving) return FocusMove.None;
+        if (Pressed(KeyboardKey.Up) || _pad.FlickY < 0) return FocusMove.Up;
+        if (Pressed(KeyboardKey.Down) || _pad.FlickY > 0) return FocusMove.Down;
+        if (Pressed(KeyboardKey.Left) || _pad.FlickX < 0) return FocusMove.Left;
+        if (Pressed(KeyboardKey.Right) || _pad.FlickX > 0) return FocusMove.Right;
+        return FocusMove.None;
+    }
+
+    private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    public static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using PizzaRush.Engine;
+
+namespace PizzaRush.Desktop.Interface;
+
+public enum FocusMove { None, Next, Previous, Up, Down, Left, Right }
+
+/// <summary>
+/// Which button the keyboard or pad focus goes to, and which button is a screen's way back.
+/// Pure choices over button boxes, so they can be checked without a window.
+/// </summary>
+public static class FocusRules
+{
+    /// <summary>
+    /// The pad's back button on this screen: the first pressable button whose operation, in this
+    /// order of preference, starts with "to" and contains "Main" (back to the menu); contains
+    /// "back"; contains "No" (the refusing side of a prompt); contains "resume". Ties go to the
+    /// button drawn on top.
+    /// </summary>
+    public static Button? BackButton(IReadOnlyList<(Button Button, UiBox Box)> pressable)
+    {
+        for (var rank = 0; rank < 4; rank++)
+            for (var i = pressable.Count - 1; i >= 0; i--)
+            {
+                var op = pressable[i].Button.Operation;
+                var match = rank switch
+                {
+                    0 => op.StartsWith("to", StringComparison.Ordinal) && op.Contains("Main", StringComparison.Ordinal),
+                    1 => op.Contains("back", StringComparison.OrdinalIgnoreCase),
+                    2 => op.Contains("No", StringComparison.Ordinal),
+                    _ => op.Contains("resume", StringComparison.OrdinalIgnoreCase),
+                };
+                if (match) return pressable[i].Button;
+            }
+        return null;
+    }
+
+    /// <summary>
+    /// Where the focus goes from <paramref name="current"/>: in reading order (top to bottom, then
+    /// left to right) for Next and Previous, wrapping round; to the nearest button that way for the
+    /// arrows, preferring ones in line. With no current button the first (or, going back or up,
+    /// the last) in reading order.
+    /// </summary>
+    public static Button? Move(IReadOnlyList<(Button Button, UiBox Box)> pressable, Button? current, FocusMove move)
+    {
+        if (pressable.Count == 0 || move == FocusMove.None) return current;
+        var at = -1;
+        for (var i = 0; i < pressable.Count; i++)
+            if (pressable[i].Button == current) at = i;
+        if (at < 0)
+            return move is FocusMove.Previous or FocusMove.Up ? Last(pressable) : First(pressable);
+        if (move is FocusMove.Next or FocusMove.Previous) return Step(pressable, at, move == FocusMove.Next ? 1 : -1);
+
+        var dir = move switch
+        {
+            FocusMove.Up => new Vector2(0, -1),
+            FocusMove.Down => new Vector2(0, 1),
+            FocusMove.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        var from = pressable[at].Box.Center;
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        for (var i = 0; i < pressable.Count; i++)
+        {
+            if (i == at) continue;
+            var d = pressable[i].Box.Center - from;
+            var along = Vector2.Dot(d, dir);
+            if (along < 1f) continue;
+            var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            var score = along + across * 2.5f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = pressable[i].Button;
+            }
+        }
+        return best ?? current;
+    }
+
+    private static Button? Step(IReadOnlyList<(Button Button, UiBox Box)> pressable, int at, int direction)
+    {
+        // The successor in reading order of the button at index 'at'.
+        var here = pressable[at].Box;
+        Button? best = null;
+        (Button Button, UiBox Box)? bestEntry = null;
+        foreach (var entry in pressable)
+        {
+            if (entry.Button == pressable[at].Button) continue;
+            var c = ReadingCompare(entry.Box, here) * direction;
+            if (c <= 0) continue;
+            if (bestEntry is null || ReadingCompare(entry.Box, bestEntry.Value.Box) * direction < 0)
+            {
+                bestEntry = entry;
+                best = entry.Button;
+            }
+        }
+        return best ?? (direction > 0 ? First(pressable) : Last(pressable));
+    }
+
+    private static Button First(IReadOnlyList<(Button Button, UiBox Box)> pressable)
+    {
+        var best = pressable[0];
+        foreach (var e in pressable)
+            if (ReadingCompare(e.Box, best.Box) < 0) best = e;
+        return best.Button;
+    }
+
+    private static Button Last(IReadOnlyList<(Button Button, UiBox Box)> pressable)
+    {
+        var best = pressable[0];
+        foreach (var e in pressable)
+            if (ReadingCompare(e.Box, best.Box) > 0) best = e;
+        return best.Button;
+    }
+
+    /// <summary>Reading order: rows first (centres within 12 px are one row), then left to right.</summary>
+    private static int ReadingCompare(UiBox a, UiBox b)
+    {
+        var dy = a.Center.Y - b.Center.Y;
+        if (MathF.Abs(dy) > 12f) return dy < 0 ? -1 : 1;
+        var dx = a.Center.X - b.Center.X;
+        if (MathF.Abs(dx) > 0.5f) return dx < 0 ? -1 : 1;
+        return 0;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using PizzaRush.Engine;
+
+namespace PizzaRush.Desktop.Interface;
+
+/// <summary>What the player did this frame that the interface answers to.</summary>
+public struct NavInput
+{
+    public Vector2 Pointer;
+    public bool PointerDown;
+    public bool PointerPressed;
+    public bool PointerReleased;
+    public FocusMove Move;
+    public bool Press;
+    public bool Back;
+}
+
+/// <summary>
+/// Presses buttons for the mouse, the keyboard and the pad, and sets the hover, held and focus
+/// flags the drawing shows. A click presses the topmost pressable button when the pointer is
+/// released over the button it went down on. The focus appears with the first Tab, arrow or pad
+/// move and hides again on a click; Enter (or the pad's A) presses it; the pad's B presses the
+/// screen's way back (<see cref="FocusRules.BackButton"/>).
+/// </summary>
+public sealed class UiNavigator
+{
+    private readonly List<(Button Button, UiBox Box)> _pressable = new();
+    private Button? _held;
+    private Button? _focused;
+    private bool _focusShown;
+
+    public Button? Focused => _focusShown ? _focused : null;
+    public IReadOnlyList<(Button Button, UiBox Box)> Pressable => _pressable;
+
+    public void Update(Game game, in NavInput input)
+    {
+        CollectPressable(game);
+        var hovered = TopmostAt(input.Pointer);
+
+        if (input.PointerPressed)
+        {
+            _held = hovered;
+            _focusShown = false;
+        }
+        if (_held is not null && !IsPressable(_held)) _held = null;
+        Button? clicked = null;
+        if (input.PointerReleased || (!input.PointerDown && _held is not null))
+        {
+            if (_held is not null && _held == hovered) clicked = _held;
+            _held = null;
+        }
+
+        if (_focused is not null && !IsPressable(_focused)) _focused = null;
+        if (input.Move != FocusMove.None)
+        {
+            _focused = _focusShown || _focused is null ? FocusRules.Move(_pressable, _focused, input.Move) : _focused;
+            _focusShown = _focused is not null;
+        }
+
+        Button? pressed = clicked;
+        if (pressed is null && input.Press)
+        {
+            if (_focusShown && _focused is not null) pressed = _focused;
+            else
+            {
+                _focused = FocusRules.Move(_pressable, null, FocusMove.Next);
+                _focusShown = _focused is not null;
+            }
+        }
+        if (pressed is null && input.Back) pressed = FocusRules.BackButton(_pressable);
+
+        foreach (var b in game.ComponentsOf<Button>())
+        {
+            b.Hovered = b == hovered;
+            b.Held = b == _held && b == hovered;
+            b.Focused = _focusShown && b == _focused;
+        }
+        pressed?.Press();
+    }
+
+    private bool IsPressable(Button button)
+    {
+        foreach (var (b, _) in _pressable)
+            if (b == button) return true;
+        return false;
+    }
+
+    private void CollectPressable(Game game)
+    {
+        _pressable.Clear();
+        var blocking = UiQuery.BlockingOrder(game);
+        foreach (var b in game.ComponentsOf<Button>())
+            if (UiQuery.IsPressable(b, blocking)) _pressable.Add((b, BoxOf(b)));
+    }
+
+    /// <summary>The pressable button under the pointer on the highest canvas (the later one on ties).</summary>
+    private Button? TopmostAt(Vector2 pointer)
+    {
+        Button? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var (b, box) in _pressable)
+        {
+            if (!box.Contains(pointer)) continue;
+            var order = UiQuery.CanvasOf(b)?.SortOrder ?? 0;
+            if (best is null || order >= bestOrder)
+            {
+                best = b;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+
+    public static UiBox BoxOf(Component element) =>
+        element.SceneObject.GetComponent<UiRect>()?.ScreenBox() ?? new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
+}

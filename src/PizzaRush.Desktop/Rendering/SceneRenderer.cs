@@ -1,0 +1,227 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using Raylib_cs;
+using Camera = PizzaRush.Engine.Camera;
+using Material = PizzaRush.Engine.Material;
+using Color = PizzaRush.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace PizzaRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world as the current camera sees it: sky, merged static geometry, moving objects one
+/// by one (culled), blob shadows, see-through surfaces far to near, lamp glows.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultTowardSun = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
+
+    private readonly MeshCache _meshes = new();
+    private readonly PatternTextures _patterns = new();
+    private readonly LightingShader _shader = new();
+    private readonly StaticBatch _static;
+    private readonly Texture2D _blob = SpriteTextures.Radial(64, 1.6f);
+    private readonly Texture2D _glow = SpriteTextures.Radial(64, 2.5f);
+    private readonly List<MeshRenderer> _shadowCasters = new();
+    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    public SceneRenderer() => _static = new StaticBatch(_meshes);
+
+    public int DrawCalls { get; private set; }
+    public StaticBatch Static => _static;
+
+    /// <summary>Draws into the screen rectangle (x, y from the top left, in pixels).</summary>
+    public void Draw(Game game, int x, int y, int width, int height)
+    {
+        DrawCalls = 0;
+        var camera = Camera.Current(game);
+        if (camera is null || width <= 0 || height <= 0)
+        {
+            Raylib.DrawRectangle(x, y, width, height, new RColor(12, 14, 20, 255));
+            return;
+        }
+        var t = camera.Transform;
+        var eye = RaylibSpace.Point(t.Position);
+        var forward = RaylibSpace.Direction(t.Forward);
+        var up = RaylibSpace.Direction(t.Up);
+        var aspect = (float)width / height;
+        var frustum = new Frustum(eye, forward, up, camera.FieldOfView, aspect, camera.Near, camera.Far);
+
+        var horizon = Color.Lerp(camera.Background, Color.White, 0.3f);
+        var zenith = camera.Background.Scaled(0.78f);
+        Raylib.DrawRectangleGradientV(x, y, width, height, ToRaylib(zenith), ToRaylib(horizon));
+
+        SetLighting(game, eye, horizon, camera.Far);
+        Begin3D(camera, eye, forward, up, x, y, width, height, aspect);
+
+        _static.Refresh(game);
+        DrawStatic(frustum, transparent: false);
+        DrawMoving(game, frustum, eye);
+        DrawShadows(frustum);
+        Rlgl.DisableDepthMask();
+        DrawStatic(frustum, transparent: true);
+        DrawTransparent();
+        DrawGlows(game, frustum, new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void SetLighting(Game game, Vector3 eye, Color fog, float far)
+    {
+        var towardSun = DefaultTowardSun;
+        var sun = new Vector3(0.78f, 0.74f, 0.66f);
+        foreach (var light in game.ComponentsOf<Light>())
+        {
+            if (light.Kind != LightKind.Directional || !light.IsLive) continue;
+            towardSun = -RaylibSpace.Direction(light.Transform.Forward);
+            sun = new Vector3(light.Color.R, light.Color.G, light.Color.B) / 255f * light.Intensity * 0.78f;
+            break;
+        }
+        var ambient = new Vector3(0.42f, 0.45f, 0.52f);
+        _shader.SetFrame(towardSun, sun, ambient, eye, new Vector3(fog.R, fog.G, fog.B) / 255f, new Vector2(far * 0.35f, far));
+    }
+
+    private static void Begin3D(Camera camera, Vector3 eye, Vector3 forward, Vector3 up, int x, int y, int width, int height, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, Raylib.GetRenderHeight() - y - height, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
+        Rlgl.EnableDepthTest();
+    }
+
+    private void DrawStatic(Frustum frustum, bool transparent)
+    {
+        var white = new RColor(255, 255, 255, 255);
+        foreach (var chunk in _static.Chunks)
+        {
+            if (chunk.Look.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
+            _shader.SetSurface(_patterns.Get(chunk.Look.Pattern), white, ToRaylib(chunk.Look.Accent), 1f, chunk.Look.Emissive);
+            Raylib.DrawMesh(chunk.Mesh, _shader.Material, Matrix4x4.Identity);
+            DrawCalls++;
+        }
+    }
+
+    private void DrawMoving(Game game, Frustum frustum, Vector3 eye)
+    {
+        _shadowCasters.Clear();
+        _transparent.Clear();
+        var renderers = game.ComponentsOf<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsLive) continue;
+            if (r.CastsShadow) _shadowCasters.Add(r);
+            if (_static.Covers(r) || r.Material is not { } material || material.Color.A == 0) continue;
+            var (mesh, radius) = _meshes.Get(r.Mesh);
+            var centre = RaylibSpace.Point(r.Transform.Position);
+            if (!frustum.SeesSphere(centre, radius * MaxAbs(r.Transform.LossyScale))) continue;
+            if (material.Color.A < 255)
+            {
+                _transparent.Add((r, Vector3.DistanceSquared(centre, eye)));
+                continue;
+            }
+            DrawOne(r, material, mesh);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        _transparent.Sort(FarFirst);
+        foreach (var (r, _) in _transparent) DrawOne(r, r.Material!, _meshes.Get(r.Mesh).Gpu);
+    }
+
+    private void DrawOne(MeshRenderer r, Material material, Raylib_cs.Mesh mesh)
+    {
+        _shader.SetSurface(_patterns.Get(material.Pattern), ToRaylib(material.Color), ToRaylib(material.Accent), material.PatternScale, material.Emissive);
+        Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
+        DrawCalls++;
+    }
+
+    /// <summary>A soft dark oval on the ground under each caster, turned with it; all in one batch.</summary>
+    private void DrawShadows(Frustum frustum)
+    {
+        if (_shadowCasters.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(_blob.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(0, 0, 0, 120);
+        foreach (var r in _shadowCasters)
+        {
+            var t = r.Transform;
+            var scale = Vector3.Abs(t.LossyScale);
+            var position = t.Position;
+            var ground = MathF.Min(position.Y - scale.Y * 0.5f, r.SceneObject.Root.Transform.Position.Y);
+            var centre = RaylibSpace.Point(new Vector3(position.X, ground + 0.04f, position.Z));
+            var halfX = scale.X * 0.65f;
+            var halfZ = scale.Z * 0.65f;
+            if (!frustum.SeesSphere(centre, MathF.Max(halfX, halfZ) * 1.5f)) continue;
+            var right = t.Right;
+            var flatRight = Vector3.Normalize(new Vector3(right.X, 0, right.Z) + new Vector3(1e-6f, 0, 0));
+            var flatForward = new Vector3(-flatRight.Z, 0, flatRight.X);
+            var ax = RaylibSpace.Direction(flatRight) * halfX;
+            var az = RaylibSpace.Direction(flatForward) * halfZ;
+            Corner(centre - ax - az, 0, 0);
+            Corner(centre - ax + az, 0, 1);
+            Corner(centre + ax + az, 1, 1);
+            Corner(centre + ax - az, 1, 0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        DrawCalls++;
+
+        static void Corner(Vector3 p, float u, float v)
+        {
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+    }
+
+    /// <summary>Point lights show as glowing spots (lamps, brake lights, sirens).</summary>
+    private void DrawGlows(Game game, Frustum frustum, Camera3D view)
+    {
+        var any = false;
+        foreach (var light in game.ComponentsOf<Light>())
+        {
+            if (light.Kind == LightKind.Directional || !light.IsLive || light.Intensity <= 0) continue;
+            var p = RaylibSpace.Point(light.Transform.Position);
+            var size = Math.Clamp(0.5f * light.Intensity, 0.2f, 3f);
+            if (!frustum.SeesSphere(p, size)) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Raylib.BeginBlendMode(BlendMode.Additive);
+                any = true;
+            }
+            Raylib.DrawBillboard(view, _glow, p, size, ToRaylib(light.Color));
+        }
+        if (!any) return;
+        Raylib.EndBlendMode();
+        DrawCalls++;
+    }
+
+    private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    public static RColor ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        _static.Dispose();
+        _meshes.Dispose();
+        _patterns.Dispose();
+        _shader.Dispose();
+        Raylib.UnloadTexture(_blob);
+        Raylib.UnloadTexture(_glow);
+    }
+}

@@ -1,0 +1,14 @@
+namespace PizzaRush.Desktop;
+
+/// <summary>How a window run goes.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Saved after the last frame when set.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Called before each frame (a scenario script drives the game through it); returns false to quit.</summary>
+    public Func<bool>? BeforeFrame { get; init; }
+    /// <summary>Called after each frame.</summary>
+    public Action? AfterFrame { get; init; }
+}
