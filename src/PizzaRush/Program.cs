@@ -137,11 +137,17 @@ public static class Program
             runner.ReportException(e);
             code = runner.ExitCode;
         }
-        if (runner is not null)
+        if (runner is not null && !runner.IsDone)
         {
-            runner.Abandon("the window closed before the script ended");
-            if (code == 0) code = runner.ExitCode;
+            if (game.Application.QuitRequested)
+            {
+                // The game quit itself, as the headless loop allows: the rest of the script reads its last state.
+                game.Quit();
+                while (runner.BeforeFrame()) runner.AfterFrame();
+            }
+            runner.Abandon(options.Frames is { } limit ? $"the script did not end within {limit} frames" : "the window closed before the script ended");
         }
+        if (runner is not null && code == 0) code = runner.ExitCode;
         game.Quit();
         return code;
     }

@@ -9,6 +9,7 @@ public sealed class CommandLine
         Usage: PizzaRush [options]
 
           --headless           run with no window: fixed 1/60 s frames, the log on standard output
+                               (without --frames or --script it runs until the game quits)
           --frames N           run N frames, then quit
           --script FILE        run a scenario script; the exit code says whether it passed
           --prefs FILE         the preference file (default: $XDG_CONFIG_HOME/pizzarush/prefs.json

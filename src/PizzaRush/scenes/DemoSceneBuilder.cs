@@ -15,7 +15,9 @@ public static class DemoSceneBuilder
     {
         var ground = scene.Create("Ground");
         ground.IsStatic = true;
-        ground.Transform.LocalScale = new Vector3(40, 1, 40);
+        // A thin slab whose top is at y = 0, where the boxes stand.
+        ground.Transform.LocalScale = new Vector3(40, 0.1f, 40);
+        ground.Transform.Position = new Vector3(0, -0.05f, 0);
         ground.AddComponent<MeshRenderer>().Material = new Material("grass", new Color(90, 150, 70), SurfacePattern.Grass, false) { PatternScale = 8 };
 
         var colours = new[] { new Color(220, 70, 50), new Color(250, 190, 40), new Color(60, 120, 210) };
