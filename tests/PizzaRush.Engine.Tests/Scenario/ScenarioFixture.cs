@@ -36,6 +36,7 @@ public sealed class MenuProbe : Behaviour
     public void freeze() => Time.timeScale = 0;
     public void boom() => throw new InvalidOperationException("kaboom");
     public void toBroken() => Scenes.Load("Broken");
+    public void leave() => Application.Quit();
 
     public override void OnApplicationQuit() => Log.Write("quit moment");
 }
@@ -79,6 +80,7 @@ public static class ScenarioFixture
         AddButton(scene, canvas, "Freeze", probe, nameof(MenuProbe.freeze));
         AddButton(scene, canvas, "Boom", probe, nameof(MenuProbe.boom));
         AddButton(scene, canvas, "Broken", probe, nameof(MenuProbe.toBroken));
+        AddButton(scene, canvas, "Leave", probe, nameof(MenuProbe.leave));
         AddButton(scene, canvas, "Off", probe, nameof(MenuProbe.toggle), false).SceneObject.SetActive(false);
 
         var player = scene.Create("Player");

@@ -138,6 +138,17 @@ public class ScenarioRunnerTests
     }
 
     [Fact]
+    public void A_game_that_quits_mid_script_still_has_the_remaining_lines_checked()
+    {
+        using var h = ScenarioFixture.Menu();
+        var (code, failure) = ScenarioFixture.Run(h, "press MenuProbe.leave\nwait 5\nexpect log quit moment\nexpect scene Elsewhere");
+        Assert.Equal(1, code);
+        Assert.Equal("Line 4: expect scene Elsewhere: the scene is \"Menu\"", failure);
+        Assert.Single(h.Log, l => l == "quit moment");
+        Assert.Equal(2, h.Time.frameCount);
+    }
+
+    [Fact]
     public void An_empty_script_runs_one_frame_and_passes()
     {
         using var h = ScenarioFixture.Menu();
