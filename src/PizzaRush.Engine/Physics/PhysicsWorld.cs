@@ -99,6 +99,7 @@ public sealed class PhysicsWorld
 
     internal void ApplyProperties(RigidBody rb)
     {
+        rb.CopyFrom(rb.Body!);
         rb.CopyTo(rb.Body!, _game.Time.fixedDeltaTime);
         rb.Body!.IgnoreCCD = rb.IsKinematic;
         UpdateMass(rb);
@@ -143,6 +144,7 @@ public sealed class PhysicsWorld
             }
             return;
         }
+        var existed = rb.Body is not null;
         if (rb.Body is null)
         {
             rb.Body = _world.CreateBody(PlaneVector.Zero, 0, BodyType.Dynamic);
@@ -155,6 +157,7 @@ public sealed class PhysicsWorld
             _scratch.Clear();
         }
         rb.Body.Enabled = true;
+        if (existed) rb.CopyFrom(rb.Body);
         rb.CopyTo(rb.Body, _game.Time.fixedDeltaTime);
         rb.Body.IgnoreCCD = rb.IsKinematic;
         if (rb.PendingImpulse != Vector3.Zero && !rb.IsKinematic) rb.Body.ApplyLinearImpulse(GroundPlane.ToPlane(rb.PendingImpulse));

@@ -127,10 +127,10 @@ public sealed class RigidBody : Component
         body.AngularVelocity = _freezeRotation ? 0 : GroundPlane.ToPlaneSpin(_angularVelocity);
     }
 
-    /// <summary>Keeps the velocities readable while the body is switched off.</summary>
+    /// <summary>Takes a dynamic body's velocities back, before the body is switched off or reset.</summary>
     internal void CopyFrom(Body body)
     {
-        if (_isKinematic) return;
+        if (body.BodyType != BodyType.Dynamic) return;
         _velocity = GroundPlane.ToWorld(body.LinearVelocity, 0);
         _angularVelocity = GroundPlane.ToDegreesPerSecond(body.AngularVelocity);
     }

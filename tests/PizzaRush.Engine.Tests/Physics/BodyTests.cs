@@ -84,6 +84,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void Changing_a_moving_body_s_settings_keeps_its_speed()
+    {
+        using var h = SceneHarness.With(s => Ball(s, "Car", Vector3.Zero));
+        h.Frames(2);
+        var body = h.Scene.Find("Car")!.GetComponent<RigidBody>()!;
+        body.AddImpulse(new Vector3(3, 0, 0));
+        h.Frames(2);
+        body.Mass = 5;
+        body.FreezeRotation = true;
+        body.LinearDamping = 0;
+
+        Assert.Equal(3f / 1f, body.Velocity.X, 3);
+    }
+
+    [Fact]
     public void Kinematic_bodies_and_static_colliders_follow_their_transforms_and_push_dynamic_ones()
     {
         using var h = SceneHarness.With(s =>
