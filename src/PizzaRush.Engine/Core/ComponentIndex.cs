@@ -28,6 +28,10 @@ internal sealed class ComponentIndex
             if (type != component.GetType() && type.IsInstanceOfType(component)) other.Add(component);
     }
 
+    /// <summary>The list for <typeparamref name="T"/> if one is kept already, without building anything.</summary>
+    public List<T>? TryGet<T>() where T : Component =>
+        _lists.TryGetValue(typeof(T), out var list) ? ((IndexList<T>)list).Items : null;
+
     /// <summary>Components of type <typeparamref name="T"/> (and its subclasses once the list exists).</summary>
     public List<T> All<T>(IEnumerable<SceneObject> existing) where T : Component
     {

@@ -186,10 +186,20 @@ public sealed class Game
     /// Every component of a kind in the game, live or not, in the order added. The list is the
     /// index itself: read it, do not change it. Destroyed components leave it at the end of the frame.
     /// </summary>
-    public IReadOnlyList<T> ComponentsOf<T>() where T : Component => _index.All<T>(_keptAlive.Concat(Scene.Objects).Where(o => o.Parent is null));
+    public IReadOnlyList<T> ComponentsOf<T>() where T : Component =>
+        _index.TryGet<T>() ?? _index.All<T>(_keptAlive.Concat(Scene.Objects).Where(o => o.Parent is null));
+
+    /// <summary>
+    /// Bumped whenever an object is switched on or off in the hierarchy or a renderer's materials
+    /// are replaced, so a renderer caching merged geometry knows when to look again.
+    /// </summary>
+    public int VisualsVersion { get; private set; }
+
+    internal void NoteVisualChange() => VisualsVersion++;
 
     internal void ActivationChanged(SceneObject obj)
     {
+        VisualsVersion++;
         foreach (var component in obj.Components) Lifecycle.Refresh(component);
         foreach (var child in obj.Transform.Children)
             if (child.SceneObject.ActiveSelf) ActivationChanged(child.SceneObject);
