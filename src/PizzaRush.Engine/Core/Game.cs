@@ -110,6 +110,7 @@ public sealed class Game
         View?.Draw(this);
         ApplyDestroys();
         Input.EndFrame();
+        Log.EndFrame();
     }
 
     /// <summary>Quits: every behaviour's quit moment, then the preferences are saved.</summary>

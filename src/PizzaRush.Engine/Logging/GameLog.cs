@@ -9,6 +9,7 @@ public sealed class GameLog
     private readonly List<string> _lines = new();
     private readonly bool _echo;
     private readonly StreamWriter? _file;
+    private bool _unflushed;
 
     public GameLog(bool echo = false, string? file = null)
     {
@@ -31,7 +32,9 @@ public sealed class GameLog
     {
         _lines.Add(line);
         if (_echo) Console.Out.WriteLine(line);
-        _file?.WriteLine(line);
+        if (_file is null) return;
+        _file.WriteLine(line);
+        _unflushed = true;
     }
 
     public bool Contains(string text, int fromLine = 0)
@@ -39,6 +42,14 @@ public sealed class GameLog
         for (var i = fromLine; i < _lines.Count; i++)
             if (_lines[i].Contains(text, StringComparison.Ordinal)) return true;
         return false;
+    }
+
+    /// <summary>Writes this frame's lines to the file, so a crash loses at most one frame of log.</summary>
+    public void EndFrame()
+    {
+        if (!_unflushed) return;
+        _unflushed = false;
+        _file?.Flush();
     }
 
     public void Flush()
