@@ -79,5 +79,13 @@ public sealed class FrontendScriptTests
         Assert.Single(run.Game!.Scene.FindAllWithTag("Music"));
     }
 
+    [NeedsGamePlayFact]
+    public void A_fresh_install_plays_level_one_through_the_menus_and_finds_level_two_open()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("first-level-through-the-menus.txt"));
+        Assert.Equal(2, GameConstants.activeLevel);
+    }
+
     private static void Pass((int Code, string? Failure) result) => Assert.True(result.Code == 0, result.Failure);
 }

@@ -101,7 +101,7 @@ internal static class BlockBuilder
             {
                 var h = CityKit.Hash(column, row, 10 + n);
                 Tower(kit, $"Flats{n++}", centre + new Vector3(sx * 16f, 0, sz * 16f), new(22f, (6 + h % 6) * 3.2f, 22f),
-                    CityKit.Pick(CityMaterials.FlatWalls, h), 6 + h % 6);
+                    CityKit.Pick(CityMaterials.FlatWalls, h), 4);
             }
             kit.Tree("CourtTree", centre, 8f, false);
         }
@@ -113,15 +113,15 @@ internal static class BlockBuilder
                 var h = CityKit.Hash(column, row, side);
                 var floors = 5 + h % 5;
                 Tower(kit, $"Slab{side}", CityGeometry.EdgePoint(column, row, side, 0) + inward * 11f, new(56f, floors * 3.2f, 16f),
-                    CityKit.Pick(CityMaterials.FlatWalls, h), floors);
+                    CityKit.Pick(CityMaterials.FlatWalls, h), 9);
             }
             for (var k = 0; k < 4; k++) kit.Tree($"CourtTree{k}", centre + new Vector3(-21f + 14f * k, 0, 0), 7f, k % 2 == 0);
         }
     }
 
-    private static void Tower(CityKit kit, string name, Vector3 at, Vector3 size, Color wall, int floors)
+    private static void Tower(CityKit kit, string name, Vector3 at, Vector3 size, Color wall, int tilesAcross)
     {
-        kit.Block(name, CityMaterials.Facade(wall, floors), at, size);
+        kit.Block(name, CityMaterials.Facade(wall, tilesAcross), at, size);
         kit.Block(name + "Roof", CityMaterials.RoofFlat, at + new Vector3(0, size.Y, 0), new(size.X + 0.6f, 0.5f, size.Z + 0.6f), solid: false);
         kit.Block(name + "Plant", CityMaterials.Concrete, at + new Vector3(size.X * 0.2f, size.Y + 0.5f, -size.Z * 0.15f), new(4f, 2f, 3f), solid: false);
     }
@@ -132,10 +132,10 @@ internal static class BlockBuilder
         Lawn(kit, centre, CityMaterials.Paving);
         var h = CityKit.Hash(column, row, 2);
         var glass = CityKit.Pick(CityMaterials.OfficeGlass, h);
-        kit.Block("Podium", CityMaterials.Facade(CityMaterials.Concrete.Color, 2), centre, new(50f, 8f, 50f));
+        kit.Block("Podium", CityMaterials.Facade(CityMaterials.Concrete.Color, 9), centre, new(50f, 8f, 50f));
         var floors = 10 + h % 11;
         var tower = h % 3 == 0 ? new Vector3(34f, floors * 4f, 22f) : new Vector3(28f, floors * 4f, 28f);
-        kit.Block("Tower", CityMaterials.Facade(glass, floors, SurfacePattern.Windows, new Color(40, 60, 90)), centre + new Vector3(0, 8f, 0), tower, solid: false);
+        kit.Block("Tower", CityMaterials.Facade(glass, (int)(tower.X / 4f), SurfacePattern.Windows, new Color(40, 60, 90)), centre + new Vector3(0, 8f, 0), tower, solid: false);
         kit.Block("Crown", CityMaterials.Steel, centre + new Vector3(0, 8f + tower.Y, 0), new(tower.X * 0.7f, 3f, tower.Z * 0.7f), solid: false);
         if (h % 2 == 0)
         {
@@ -166,7 +166,7 @@ internal static class BlockBuilder
                 var wall = CityKit.Pick(CityMaterials.ShopWalls, h);
                 var awning = CityMaterials.Plain(CityKit.Pick(CityMaterials.Awnings, h / 3));
                 var height = 6.5f + h % 3;
-                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 2), edge + inward * 8f, new(19f, height, 13f), yaw);
+                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(19f, height, 13f), yaw);
                 kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f, 0.25f, 2.4f), new(-12, yaw, 0));
                 kit.Shape($"Shop{side}{k}Sign", Mesh.Box, awning, edge + inward * 1.45f + new Vector3(0, 4.6f, 0), new(11f, 1.3f, 0.2f), new(0, yaw, 0));
                 kit.Shape($"Shop{side}{k}Window", Mesh.Box, CityMaterials.Plain(new Color(60, 90, 120)), edge + inward * 1.47f + new Vector3(0, 1.4f, 0),

@@ -135,10 +135,10 @@ public static class CityBuilder
         kit.Block("OuterPavementS", CityMaterials.Pavement, new(0, 0, -pave), new(reach * 2 + 6, 0.12f, CityPlan.PavementWidth), solid: false);
         kit.Block("OuterPavementE", CityMaterials.Pavement, new(pave, 0, 0), new(CityPlan.PavementWidth, 0.12f, reach * 2), solid: false);
         kit.Block("OuterPavementW", CityMaterials.Pavement, new(-pave, 0, 0), new(CityPlan.PavementWidth, 0.12f, reach * 2), solid: false);
-        kit.Block("WallN", CityMaterials.Wall, new(0, 0, wall), new(length, 3.2f, 1.2f));
-        kit.Block("WallS", CityMaterials.Wall, new(0, 0, -wall), new(length, 3.2f, 1.2f));
-        kit.Block("WallE", CityMaterials.Wall, new(wall, 0, 0), new(1.2f, 3.2f, length));
-        kit.Block("WallW", CityMaterials.Wall, new(-wall, 0, 0), new(1.2f, 3.2f, length));
+        kit.Block("WallN", CityMaterials.CityWall, new(0, 0, wall), new(length, 3.2f, 1.2f));
+        kit.Block("WallS", CityMaterials.CityWall, new(0, 0, -wall), new(length, 3.2f, 1.2f));
+        kit.Block("WallE", CityMaterials.CityWall, new(wall, 0, 0), new(1.2f, 3.2f, length));
+        kit.Block("WallW", CityMaterials.CityWall, new(-wall, 0, 0), new(1.2f, 3.2f, length));
 
         // A row of trees along the verge, and hills beyond the wall so the city does not end in a void.
         var n = 0;

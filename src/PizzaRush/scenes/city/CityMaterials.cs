@@ -12,12 +12,12 @@ internal static class CityMaterials
     public static readonly Material Verge = new("Verge", new Color(86, 146, 66), SurfacePattern.Grass) { PatternScale = 40f };
     public static readonly Material Asphalt = new("Asphalt", new Color(58, 60, 66), SurfacePattern.Asphalt) { PatternScale = 4f };
     public static readonly Material Road = new("Road", new Color(58, 60, 66), SurfacePattern.RoadMarkings)
-    { PatternScale = 8f, Accent = new Color(240, 240, 230) };
+    { PatternScale = 1f, Accent = new Color(240, 240, 230) };
     public static readonly Material Crossing = new("Crossing", new Color(58, 60, 66), SurfacePattern.Crossing)
     { PatternScale = 1f, Accent = new Color(245, 245, 240) };
-    public static readonly Material Pavement = new("Pavement", new Color(176, 172, 164), SurfacePattern.Pavement) { PatternScale = 12f };
+    public static readonly Material Pavement = new("Pavement", new Color(176, 172, 164), SurfacePattern.Pavement) { PatternScale = 2f };
     public static readonly Material Kerb = new("Kerb", new Color(140, 138, 132));
-    public static readonly Material Paving = new("Paving", new Color(196, 184, 160), SurfacePattern.Pavement) { PatternScale = 6f };
+    public static readonly Material Paving = new("Paving", new Color(196, 184, 160), SurfacePattern.Pavement) { PatternScale = 20f };
     public static readonly Material Driveway = new("Driveway", new Color(150, 146, 140), SurfacePattern.Pavement) { PatternScale = 3f };
     public static readonly Material ParkPath = new("ParkPath", new Color(214, 196, 150));
     public static readonly Material Water = new("Water", new Color(70, 140, 200));
@@ -27,13 +27,14 @@ internal static class CityMaterials
     public static readonly Material LeavesDark = new("LeavesDark", new Color(40, 110, 56));
     public static readonly Material Pole = new("Pole", new Color(70, 74, 82));
     public static readonly Material LampHead = new("LampHead", new Color(255, 240, 190), Emissive: true);
-    public static readonly Material Wall = new("Wall", new Color(150, 120, 100), SurfacePattern.Brick) { PatternScale = 20f, Accent = new Color(200, 190, 180) };
+    public static readonly Material Wall = new("Wall", new Color(150, 120, 100), SurfacePattern.Brick) { PatternScale = 1f, Accent = new Color(200, 190, 180) };
+    public static readonly Material CityWall = new("CityWall", new Color(150, 120, 100), SurfacePattern.Brick) { PatternScale = 300f, Accent = new Color(200, 190, 180) };
     public static readonly Material Door = new("Door", new Color(120, 70, 40), SurfacePattern.Wood);
     public static readonly Material DoorBlue = new("DoorBlue", new Color(50, 80, 140));
     public static readonly Material Frame = new("Frame", new Color(240, 236, 226));
     public static readonly Material Concrete = new("Concrete", new Color(186, 186, 182));
     public static readonly Material RoofFlat = new("RoofFlat", new Color(96, 96, 100));
-    public static readonly Material ParkingBay = new("ParkingBay", new Color(62, 64, 70), SurfacePattern.RoadMarkings) { PatternScale = 6f, Accent = Color.White };
+    public static readonly Material ParkingBay = new("ParkingBay", new Color(66, 68, 74), SurfacePattern.Asphalt) { PatternScale = 8f };
     public static readonly Material Bench = new("Bench", new Color(130, 90, 50), SurfacePattern.Wood);
     public static readonly Material RedLight = new("RedLight", new Color(255, 50, 40), Emissive: true);
     public static readonly Material White = new("White", new Color(240, 240, 236));
@@ -54,14 +55,17 @@ internal static class CityMaterials
     private static readonly Dictionary<(SurfacePattern, Color, int), Material> Facades = new();
     private static readonly Dictionary<Color, Material> Plains = new();
 
-    /// <summary>A wall with a window pattern repeated once per floor.</summary>
-    public static Material Facade(Color wall, int floors, SurfacePattern pattern = SurfacePattern.Windows, Color? glass = null)
+    /// <summary>
+    /// A wall with a window pattern repeated <paramref name="tilesAcross"/> times across a face
+    /// (each tile two windows wide and two floors high, about 6 m for flats).
+    /// </summary>
+    public static Material Facade(Color wall, int tilesAcross, SurfacePattern pattern = SurfacePattern.Windows, Color? glass = null)
     {
         lock (Facades)
         {
-            if (!Facades.TryGetValue((pattern, wall, floors), out var m))
-                Facades[(pattern, wall, floors)] = m = new Material($"Facade{pattern}{wall.R}-{wall.G}-{wall.B}x{floors}", wall, pattern)
-                { PatternScale = floors, Accent = glass ?? new Color(70, 100, 140) };
+            if (!Facades.TryGetValue((pattern, wall, tilesAcross), out var m))
+                Facades[(pattern, wall, tilesAcross)] = m = new Material($"Facade{pattern}{wall.R}-{wall.G}-{wall.B}x{tilesAcross}", wall, pattern)
+                { PatternScale = tilesAcross, Accent = glass ?? new Color(70, 100, 140) };
             return m;
         }
     }

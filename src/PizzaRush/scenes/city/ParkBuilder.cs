@@ -77,7 +77,7 @@ internal static class ParkBuilder
 
     private static void ClockTower(CityKit kit, Vector3 c)
     {
-        kit.Block("ClockTower", CityMaterials.Facade(new Color(170, 90, 60), 8, SurfacePattern.Brick), c, new(9f, 38f, 9f));
+        kit.Block("ClockTower", CityMaterials.Facade(new Color(170, 90, 60), 6, SurfacePattern.Brick), c, new(9f, 38f, 9f));
         foreach (var side in "NSEW")
         {
             var (inward, _, yaw) = BlockBuilder.SideFrame(side);

@@ -28,7 +28,7 @@ internal static class PizzaShopBuilder
         var depth = 14f;
         var front = edge + inward * Forecourt;
         var cream = new Color(250, 236, 200);
-        kit.Block("PizzaShop", CityMaterials.Facade(cream, 1, SurfacePattern.Windows, new Color(90, 60, 40)), front + inward * (depth / 2), new(width, 7f, depth), yaw);
+        kit.Block("PizzaShop", CityMaterials.Facade(cream, head ? 4 : 3, SurfacePattern.Windows, new Color(90, 60, 40)), front + inward * (depth / 2), new(width, 7f, depth), yaw);
         kit.Block("PizzaShopRoof", CityMaterials.Tomato(), front + inward * (depth / 2) + new Vector3(0, 7f, 0), new(width + 0.8f, 0.6f, depth + 0.8f), yaw, solid: false);
         for (var i = 0; i < (int)(width / 2.5f); i++)
         {

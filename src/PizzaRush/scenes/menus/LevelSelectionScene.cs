@@ -27,14 +27,14 @@ public static class LevelSelectionScene
         var lockCover = UiKit.Panel(canvas, "Lock", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;
         UiKit.Image(lockCover, "Icon", "lock", UiPlace.Center(0, -40, 96, 96), UiTheme.Cheese);
         UiKit.Label(lockCover, "Text", "Locked", UiPlace.Center(0, 40, 400, 50), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
-        UiKit.Label(lockCover, "Hint", "Complete the level before to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
+        UiKit.Label(lockCover, "Hint", "Complete the previous level to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
         screen.lockImg = lockCover;
 
-        var strip = UiKit.Group(canvas, "LevelStrip", UiPlace.Center(0, 118, 8 * 40, 32)).SceneObject;
+        var strip = UiKit.Panel(canvas, "LevelStrip", UiPlace.Center(0, 118, 8 * 40 + 12, 40), UiTheme.PanelSolid, corner: 20).SceneObject;
         var stripView = strip.AddComponent<LevelStrip>();
         stripView.screen = screen;
         stripView.markers = Enumerable.Range(0, levels.Length)
-            .Select(i => UiKit.Image(strip, $"Marker{i + 1}", "circle", UiPlace.At(0f, 0.5f, i * 40 + 6, 0, 28, 28)))
+            .Select(i => UiKit.Image(strip, $"Marker{i + 1}", "circle", UiPlace.At(0f, 0.5f, i * 40 + 12, 0, 28, 28)))
             .ToArray();
 
         var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 168, 900, 52), UiTheme.PanelColor).SceneObject;

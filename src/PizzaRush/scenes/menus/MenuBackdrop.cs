@@ -34,8 +34,9 @@ internal static class MenuBackdrop
 
         var camera = scene.Create("ShowroomCamera");
         camera.AddComponent<Camera>().Background = Sky;
-        camera.Transform.Position = spot + new Vector3(0, 3.2f, 9f);
-        camera.Transform.LookAt(spot + new Vector3(0, 1.0f, 0));
+        camera.Transform.Position = spot + new Vector3(0, 3.0f, 8.5f);
+        // Aimed below the vehicle so it sits above the caption card.
+        camera.Transform.LookAt(spot + new Vector3(0, -0.4f, 0));
 
         var turntable = scene.Create("Turntable");
         turntable.Transform.Position = spot + new Vector3(0, 0.06f, 0);

@@ -29,6 +29,9 @@ internal static class MenuCommon
     public static AudioSource ClickSound(Scene scene) => UiKit.ClickSound(scene);
 
     /// <summary>A small line of help along the top of the screen (the foot is the banner's), so keyboard players know the keys.</summary>
-    public static void KeysHint(SceneObject canvas, string text = "Arrows or Tab: move   Enter: press") =>
-        UiKit.Label(canvas, "KeysHint", text, UiPlace.TopCenter(4, 900, 24), UiTheme.SmallSize, UiTheme.Muted);
+    public static void KeysHint(SceneObject canvas, string text = "Arrows or Tab: move   Enter: press")
+    {
+        var pill = UiKit.Panel(canvas, "KeysHint", UiPlace.TopCenter(2, 560, 26), UiTheme.PanelColor.WithAlpha((byte)150), corner: 13).SceneObject;
+        UiKit.Label(pill, "Text", text, UiPlace.Fill(), UiTheme.SmallSize * 0.85f, UiTheme.Paper);
+    }
 }

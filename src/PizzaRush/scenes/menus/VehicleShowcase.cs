@@ -14,7 +14,9 @@ internal static class VehicleShowcase
     public static SceneObject Slot(Scene scene, SceneObject turntable, int vehicle, string name)
     {
         var slot = scene.Create(name, turntable);
-        _ = vehicle == 1 ? CarModel.Build(scene, slot) : BikeModel.Build(scene, slot);
+        var model = vehicle == 1 ? CarModel.Build(scene, slot) : BikeModel.Build(scene, slot);
+        // The scooter is half the car's length; shown larger so both fill the turntable.
+        if (vehicle != 1) model.Transform.LocalScale = new System.Numerics.Vector3(1.7f);
 
         var entry = MenuContent.Vehicles[vehicle - 1];
         var canvas = scene.Create("Caption", slot);

@@ -129,7 +129,7 @@ public static class UiKit
     {
         var canvas = Canvas(scene, name, UiTheme.LoadingOrder, blocksInputBelow: true);
         var root = canvas.SceneObject;
-        Panel(root, "Cover", UiPlace.Fill(), UiTheme.Night.WithAlpha((byte)245), corner: 0);
+        Panel(root, "Cover", UiPlace.Fill(), UiTheme.Night, corner: 0);
         var spinner = Image(root, "Spinner", "ring", UiPlace.At(0.5f, 1f, 0, -190, 64, 64), UiTheme.Cheese);
         spinner.FillMode = ImageFill.Radial;
         spinner.SceneObject.AddComponent<UiSpinner>();

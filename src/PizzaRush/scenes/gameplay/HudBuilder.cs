@@ -1,0 +1,135 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.UI;
+using PizzaRush.World;
+
+namespace PizzaRush.Scenes.GamePlay;
+
+/// <summary>The driving interface the builder wires into the manager.</summary>
+internal sealed record Hud(
+    SceneObject MainCanvas, SceneObject CarControls, SceneObject BikeControls, SceneObject RadialBar, SceneObject LoadingBar,
+    Timer Timer, DialogScript Dialog, MapView Map, Speedometer Speed);
+
+/// <summary>
+/// The heads-up display: pause, level badge, countdown, minimap with the siren and steering-mode
+/// buttons under it, the radial delivery bar, the speed, the objective dialog, and the on-screen
+/// pedals and steering for each vehicle (usable with the mouse).
+/// </summary>
+internal static class HudBuilder
+{
+    public const int ControlsOrder = UiTheme.HudOrder + 1;
+    public const int DialogOrder = UiTheme.HudOrder + 2;
+
+    public static Hud Build(Scene scene, GamePlayManager gpm, CityLayout city, int level)
+    {
+        var main = UiKit.Canvas(scene, "MainCanvas", UiTheme.HudOrder).SceneObject;
+        UiKit.Button(main, "PauseButton", "", gpm, nameof(GamePlayManager.pauseGame), UiPlace.TopLeft(16, 16, 68, 64), icon: "pause",
+            style: ButtonStyle.Secondary);
+        var badge = UiKit.Panel(main, "LevelBadge", UiPlace.TopLeft(96, 16, 150, 64)).SceneObject;
+        UiKit.Label(badge, "Label", level is >= 1 and <= 10 ? $"LEVEL {level}" : "FREE RIDE", UiPlace.Fill(8, 4, 8, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
+
+        var countdown = UiKit.Panel(main, "Countdown", UiPlace.TopCenter(14, 210, 76), outline: UiTheme.Outline).SceneObject;
+        UiKit.Image(countdown, "Clock", "circle", UiPlace.At(0f, 0.5f, 16, 0, 34, 34), UiTheme.Cheese);
+        var time = UiKit.Label(countdown, "Time", "0:00", UiPlace.Fill(56, 4, 12, 4), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
+        var timer = countdown.AddComponent<Timer>();
+        timer.text = time;
+
+        var map = Minimap(main, city);
+        UiKit.Button(main, "SirenButton", "SIREN", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
+            icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
+        UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
+            icon: "wheel", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
+
+        var (bar, fill) = RadialBar(main);
+        var speedPanel = UiKit.Panel(main, "Speed", UiPlace.BottomCenter(18, 170, 50)).SceneObject;
+        var speedText = UiKit.Label(speedPanel, "Value", "0 km/h", UiPlace.Fill(6, 2, 6, 2), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        var speed = speedPanel.AddComponent<Speedometer>();
+        speed.text = speedText;
+
+        var carControls = Controls(scene, "CarControls");
+        var bikeControls = Controls(scene, "BikeCanvas");
+        carControls.SetActive(false);
+        bikeControls.SetActive(false);
+        var dialog = Dialog(scene, gpm);
+        return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed);
+    }
+
+    private static MapView Minimap(SceneObject main, CityLayout city)
+    {
+        var frame = UiKit.Panel(main, "MinimapFrame", UiPlace.At(1f, 0f, -16, 16, 240, 240), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        var mapObject = main.Game.Scene.Create("Minimap", frame);
+        mapObject.AddComponent<UiRect>().Stretched(6, 6, 6, 6);
+        var map = mapObject.AddComponent<MapView>();
+        map.WorldMin = city.WorldMin;
+        map.WorldMax = city.WorldMax;
+        map.Background = new Color(84, 132, 74, 235);
+        map.RoadColor = new Color(70, 72, 80);
+        map.Roads.AddRange(city.RoadStrips);
+        return map;
+    }
+
+    private static (SceneObject Bar, SceneObject Fill) RadialBar(SceneObject main)
+    {
+        var bar = UiKit.Panel(main, "RadialProgressBar", UiPlace.BottomCenter(96, 150, 150), UiTheme.PanelColor, corner: 75).SceneObject;
+        UiKit.Image(bar, "Track", "ring", UiPlace.Center(0, -8, 112, 112), new Color(255, 255, 255, 60));
+        var fill = UiKit.Image(bar, "LoadingBar", "ring", UiPlace.Center(0, -8, 112, 112), UiTheme.Cheese);
+        fill.FillMode = ImageFill.Radial;
+        fill.FillAmount = 0f;
+        UiKit.Image(bar, "Pizza", "pizza", UiPlace.Center(0, -8, 52, 52), UiTheme.Cheese);
+        UiKit.Label(bar, "Caption", "DELIVERING", UiPlace.BottomCenter(6, 150, 26), UiTheme.SmallSize, UiTheme.Paper, bold: true);
+        bar.SetActive(false);
+        return (bar, fill.SceneObject);
+    }
+
+    /// <summary>Left and right buttons (or the steering wheel), brake and gas pedals, on a canvas of their own.</summary>
+    private static SceneObject Controls(Scene scene, string name)
+    {
+        var canvas = UiKit.Canvas(scene, name, ControlsOrder).SceneObject;
+        var buttons = UiKit.Group(canvas, "SteerButtons", UiPlace.At(0f, 1f, 20, -20, 290, 130)).SceneObject;
+        Pedal(buttons, "Left", "prev", "Horizontal", -1f, UiPlace.TopLeft(0, 0, 135, 130), null);
+        Pedal(buttons, "Right", "next", "Horizontal", 1f, UiPlace.TopLeft(155, 0, 135, 130), null);
+
+        var wheel = UiKit.Image(canvas, "SteeringWheel", "wheel", UiPlace.At(0f, 1f, 24, -20, 210, 210), new Color(240, 240, 240, 220)).SceneObject;
+        var area = wheel.AddComponent<HoldArea>();
+        var control = wheel.AddComponent<SteeringWheelControl>();
+        control.area = area;
+        control.rect = wheel.GetComponent<UiRect>()!;
+        wheel.SetActive(false);
+        var mode = canvas.AddComponent<SteeringModeView>();
+        mode.wheel = wheel;
+        mode.buttons = buttons;
+
+        Pedal(canvas, "Brake", "pedal", VehicleSettings.DefaultThrottleAxis, -1f, UiPlace.At(1f, 1f, -150, -20, 110, 140), "BRAKE");
+        Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180), "GAS");
+        return canvas;
+    }
+
+    private static void Pedal(SceneObject parent, string name, string icon, string axis, float value, UiPlace place, string? caption)
+    {
+        var panel = UiKit.Panel(parent, name, place, new Color(20, 24, 32, 150), outline: new Color(250, 190, 40, 120)).SceneObject;
+        var hold = panel.AddComponent<HoldArea>();
+        hold.Axis = axis;
+        hold.AxisValue = value;
+        UiKit.Image(panel, "Icon", icon, UiPlace.Center(0, caption is null ? 0 : -12, 64, 64), UiTheme.Paper);
+        if (caption is not null) UiKit.Label(panel, "Caption", caption, UiPlace.BottomCenter(8, place.Size.X, 28), UiTheme.SmallSize, UiTheme.Cheese, bold: true);
+    }
+
+    private static DialogScript Dialog(Scene scene, GamePlayManager gpm)
+    {
+        var canvas = UiKit.Canvas(scene, "DialogCanvas", DialogOrder).SceneObject;
+        var panel = UiKit.Panel(canvas, "Dialog", UiPlace.TopCenter(108, 820, 112), UiTheme.PanelSolid, outline: UiTheme.Outline);
+        var obj = panel.SceneObject;
+        UiKit.Image(obj, "Icon", "pizza", UiPlace.At(0f, 0.5f, 22, 0, 64, 64), UiTheme.Cheese);
+        var text = UiKit.Label(obj, "Message", "Deliver the pizzas!", UiPlace.Fill(100, 10, 24, 10), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        var animator = obj.AddComponent<Animator>();
+        var pop = obj.AddComponent<DialogPop>();
+        pop.animator = animator;
+        pop.box = obj.GetComponent<UiRect>()!;
+        var dialog = obj.AddComponent<DialogScript>();
+        dialog.dialogText = text;
+        dialog.gpm = gpm;
+        return dialog;
+    }
+}

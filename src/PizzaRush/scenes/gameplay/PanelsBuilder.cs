@@ -1,0 +1,92 @@
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.UI;
+using PizzaRush.World;
+
+namespace PizzaRush.Scenes.GamePlay;
+
+/// <summary>The screens over the level that the builder wires into the manager.</summary>
+internal sealed record Panels(
+    SceneObject Pause, SceneObject LevelComplete, SceneObject LevelFail, SceneObject Confirm, SceneObject RateUs,
+    SceneObject Loading, SceneObject Tutorial, SceneObject NextButton, Text RewardText, SceneObject NativeAd);
+
+/// <summary>
+/// Pause, level complete, level fail, quit confirmation, rate prompt, loading cover and the
+/// controls card, each bound to the manager's operations, all hidden but the card at the start.
+/// </summary>
+internal static class PanelsBuilder
+{
+    private const float BoxWidth = 700f;
+
+    public static Panels Build(Scene scene, GamePlayManager gpm)
+    {
+        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", "Take a breath, the pizza stays hot.", width: BoxWidth, height: 420);
+        Row(pause.Box, 0, 1, 20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
+        Row(pause.Box, 0, 2, 100, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "back", ButtonStyle.Secondary);
+        Row(pause.Box, 1, 2, 100, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "prev", ButtonStyle.Secondary);
+        UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, BoxWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
+
+        var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", "Every pizza arrived hot. Great driving!", width: BoxWidth, height: 460);
+        for (var i = 0; i < 3; i++)
+            UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -70, 58, 58), UiTheme.Cheese);
+        var next = Row(complete.Box, 0, 2, 20, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
+        Row(complete.Box, 1, 2, 20, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Primary);
+        Row(complete.Box, 0, 3, 110, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 200);
+        Row(complete.Box, 1, 3, 110, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 200);
+        Row(complete.Box, 2, 3, 110, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary, width: 200);
+
+        var fail = UiKit.Modal(scene, "LevelFailPanel", "TIME'S UP!", "The pizza went cold. Try again, or skip the level.", width: BoxWidth, height: 460);
+        Row(fail.Box, 0, 2, -10, "RESTART", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Good);
+        Row(fail.Box, 1, 2, -10, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "play", ButtonStyle.Primary);
+        var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(148, 40, 300, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
+        Row(fail.Box, 0, 2, 110, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary);
+        Row(fail.Box, 1, 2, 110, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
+
+        var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", "The pizzas will not deliver themselves.", width: 620, height: 340,
+            sortOrder: UiTheme.ModalOrder + 1);
+        Row(confirm.Box, 0, 2, 90, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
+        Row(confirm.Box, 1, 2, 90, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240);
+
+        var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", "Tell other drivers with a rating in the store.", width: 620, height: 340,
+            sortOrder: UiTheme.ModalOrder + 3);
+        Row(rate.Box, 0, 2, 90, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
+        Row(rate.Box, 1, 2, 90, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
+
+        var loading = UiKit.Loading(scene);
+        var tutorial = Tutorial(scene, gpm);
+
+        var adCanvas = UiKit.Canvas(scene, "NativeAdCanvas", UiTheme.ModalOrder + 2).SceneObject;
+        var nativeAd = UiKit.Group(adCanvas, "NativeAd", UiPlace.At(1f, 0.5f, -14, 0, 250, 330)).SceneObject;
+        nativeAd.AddComponent<NativeAdView>().Enabled = false;
+
+        return new Panels(pause.Root, complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root, tutorial, next.SceneObject, reward, nativeAd);
+    }
+
+    private static SceneObject Tutorial(Scene scene, GamePlayManager gpm)
+    {
+        var card = UiKit.Modal(scene, "TutorialPanel", "HOW TO DRIVE", shown: true, width: 760, height: 520, sortOrder: UiTheme.ModalOrder + 5);
+        (string Keys, string What)[] lines =
+        [
+            ("W / Up", "accelerate"), ("S / Down", "brake and reverse"), ("A D / Left Right", "steer"),
+            ("Space", "handbrake"), ("Esc / P", "pause"), ("Mouse", "on-screen pedals and steering"),
+        ];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            UiKit.Label(card.Box, $"Keys{i}", lines[i].Keys, UiPlace.TopLeft(60, 96 + i * 40, 290, 36), UiTheme.BodySize, UiTheme.Cheese, TextAlign.Right, bold: true);
+            UiKit.Label(card.Box, $"What{i}", lines[i].What, UiPlace.TopLeft(380, 96 + i * 40, 340, 36), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
+        }
+        UiKit.Label(card.Box, "Goal", "Follow the yellow arrow and stop in the glowing ring until the bar fills.",
+            UiPlace.TopCenter(344, 700, 60), UiTheme.SmallSize, UiTheme.Muted);
+        var ok = UiKit.Button(card.Box, "Dismiss", "LET'S GO!  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(24, 360, 64),
+            icon: "play", style: ButtonStyle.Good);
+        card.Root.AddComponent<TutorialPanel>().dismiss = ok;
+        return card.Root;
+    }
+
+    private static Button Row(SceneObject box, int index, int count, float y, string label, Behaviour target, string operation, string? icon,
+        ButtonStyle style, object? argument = null, float width = 300)
+    {
+        var name = label.Replace(" ", "", StringComparison.Ordinal).Replace("'", "", StringComparison.Ordinal) + "Button";
+        return UiKit.Button(box, name, label, target, operation, UiPlace.Row(index, count, y, width), argument, icon, style);
+    }
+}
