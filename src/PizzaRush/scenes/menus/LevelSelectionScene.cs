@@ -10,7 +10,7 @@ public static class LevelSelectionScene
 {
     public static void Build(Scene scene)
     {
-        MenuBackdrop.Flyover(scene, startAngle: 240f, height: 120f, radius: 140f);
+        var city = MenuBackdrop.Flyover(scene, startAngle: 240f, height: 120f, radius: 140f);
         MenuCommon.MusicObject(scene);
         var click = MenuCommon.ClickSound(scene);
 
@@ -21,7 +21,7 @@ public static class LevelSelectionScene
         UiKit.Title(canvas, "Choose a level");
         var cardPlace = UiPlace.Center(0, -65, 640, 310);
         var levels = new SceneObject[LevelObjectives.Count];
-        for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace);
+        for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace, city);
         screen.levels = levels;
 
         var lockCover = UiKit.Panel(canvas, "Lock", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;

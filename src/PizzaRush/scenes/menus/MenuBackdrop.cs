@@ -10,16 +10,17 @@ internal static class MenuBackdrop
 {
     private static readonly Color Sky = new(150, 196, 236);
 
-    /// <summary>A camera slowly circling over the city (main menu, mode and level screens).</summary>
-    public static void Flyover(Scene scene, float startAngle = 0f, float height = 70f, float radius = 170f)
+    /// <summary>A camera slowly circling over the city (main menu, mode and level screens); returns what was built.</summary>
+    public static CityLayout Flyover(Scene scene, float startAngle = 0f, float height = 70f, float radius = 170f)
     {
-        City(scene);
+        var city = City(scene);
         var camera = scene.Create("BackdropCamera");
         camera.AddComponent<Camera>().Background = Sky;
         var orbit = camera.AddComponent<BackdropOrbit>();
         orbit.radius = radius;
         orbit.height = height;
         orbit.startAngle = startAngle;
+        return city;
     }
 
     /// <summary>
@@ -49,13 +50,13 @@ internal static class MenuBackdrop
         return turntable;
     }
 
-    private static void City(Scene scene)
+    private static CityLayout City(Scene scene)
     {
         var sun = scene.Create("Sun");
         var light = sun.AddComponent<Light>();
         light.Kind = LightKind.Directional;
         light.Color = new Color(255, 244, 226);
         sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
-        CityBuilder.Build(scene);
+        return CityBuilder.Build(scene);
     }
 }

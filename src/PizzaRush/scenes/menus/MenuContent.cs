@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PizzaRush.Scenes.Menus;
 
 /// <summary>One mission on the mode screen: its button text, icon, and the line under its name.</summary>
@@ -7,12 +5,6 @@ internal sealed record MissionEntry(string Name, string Blurb, string Icon, stri
 
 /// <summary>One vehicle as the choice screens present it; ratings run 0..1.</summary>
 internal sealed record VehicleEntry(string Name, string Blurb, float Speed, float Handling, float Cargo);
-
-/// <summary>
-/// One level card: a name, and the route drawn on its little map, in world metres on the ground
-/// plane (x right, z up on the map): where the ride starts, the drop-offs, and the pick-ups.
-/// </summary>
-internal sealed record LevelCard(string Name, Vector2 Start, Vector2[] Drops, Vector2[] Pickups);
 
 /// <summary>The words and pictures of the menu screens, kept apart from how they are laid out.</summary>
 internal static class MenuContent
@@ -31,19 +23,10 @@ internal static class MenuContent
         new("Pizza Bike", "Quick and nimble: slips through traffic.", 0.9f, 0.9f, 0.45f),
     ];
 
-    /// <summary>The map shows this square of the town; roads every <see cref="MapRoadPitch"/> metres.</summary>
-    public const float MapHalfSize = 108f;
-    public const float MapRoadPitch = 36f;
-
-    public static readonly LevelCard[] Levels =
+    /// <summary>The name on each level card; the route comes from the level plans.</summary>
+    public static readonly string[] LevelNames =
     [
-        new("First Slice", new(-90, -90), [new(-18, -54), new(54, -18)], []),
-        new("Lunch Rush", new(-90, 90), [new(18, 54), new(90, -18)], []),
-        new("Triple Topping", new(0, -90), [new(-54, 18), new(54, 54), new(-90, 90)], []),
-        new("Long Haul", new(-90, -90), [new(90, 90)], []),
-        new("Downtown Loop", new(90, -90), [new(18, -18), new(-54, 54)], []),
-        new("Pick-up Party", new(-90, 0), [new(18, 90)], [new(90, 18)]),
-        new("Double Back", new(0, 90), [new(-54, -18), new(54, -54)], [new(-90, -90)]),
-        new("Grand Finale", new(90, 90), [new(-18, 18), new(-90, -54)], [new(54, -90), new(0, -18)]),
+        "First Slice", "Lunch Rush", "Triple Topping", "Long Haul",
+        "Downtown Loop", "Pick-up Party", "Double Back", "Grand Finale",
     ];
 }
