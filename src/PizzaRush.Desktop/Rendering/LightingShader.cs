@@ -15,61 +15,85 @@ public sealed class LightingShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 uvScale;
-        out vec3 fragPosition;
+        uniform float vertexLooks;
+        uniform vec4 accent;
+        uniform float pattern;
+        uniform float emissive;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        uniform vec3 viewPos;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
+        out vec3 fragLight;
+        out vec3 fragOffset;
         out vec4 fragColor;
+        flat out vec4 fragAccent;
+        flat out vec2 fragLook;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            // Merged meshes carry each part's accent and pattern in the tangent and its glow in
+            // the second coordinates; single objects take them from uniforms.
+            fragAccent = vertexLooks > 0.5 ? vec4(vertexTangent.rgb, 1.0) : accent;
+            fragLook = vertexLooks > 0.5 ? vec2(vertexTangent.a, vertexTexCoord2.x) : vec2(pattern, emissive);
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord * uvScale;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            // Lit per vertex: the boxes of the city have a normal per face, so each face gets one
+            // shade, and a software rasteriser is spared the work per pixel.
+            float sun = max(dot(n, sunDirection), 0.0);
+            float fill = max(dot(n, normalize(vec3(-sunDirection.x, 0.3, -sunDirection.z))), 0.0);
+            fragLight = ambientColor * (0.8 + 0.3 * n.y) + sunColor * sun + ambientColor * 0.25 * fill;
+            fragOffset = position - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // Texture channels: r shades the base colour, g mixes in the accent, b shades the accent.
+    // The pattern's cell of the atlas is wrapped by hand, with gradients taken before the wrap
+    // so mipmaps do not jump at tile seams.
     private const string Fragment = """
         #version 330
-        in vec3 fragPosition;
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
+        in vec3 fragLight;
+        in vec3 fragOffset;
         in vec4 fragColor;
+        flat in vec4 fragAccent;
+        flat in vec2 fragLook;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec4 accent;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientColor;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform float emissive;
         out vec4 finalColor;
+        const float columns = 4.0;
+        const float cell = 160.0;
+        const float tile = 128.0;
+        const float gutter = 16.0;
+        const float atlas = 640.0;
         void main()
         {
-            vec4 t = texture(texture0, fragTexCoord);
+            float index = floor(fragLook.x + 0.5);
+            vec2 origin = vec2(mod(index, columns), floor(index / columns)) * cell + gutter;
+            vec2 atlasUv = (origin + fract(fragTexCoord) * tile) / atlas;
+            vec2 scale = vec2(tile / atlas);
+            vec4 t = textureGrad(texture0, atlasUv, dFdx(fragTexCoord) * scale, dFdy(fragTexCoord) * scale);
+            float emissive = fragLook.y;
             vec4 base = colDiffuse * fragColor;
-            vec3 albedo = mix(base.rgb * t.r, accent.rgb * t.b, t.g);
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
-            float sun = max(dot(n, sunDirection), 0.0);
-            float fill = max(dot(n, normalize(vec3(-sunDirection.x, 0.3, -sunDirection.z))), 0.0);
-            vec3 light = ambientColor * (0.8 + 0.3 * n.y) + sunColor * sun + ambientColor * 0.25 * fill;
-            vec3 lit = mix(albedo * light, albedo, emissive);
-            float d = length(fragPosition - viewPos);
-            float fog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec3 albedo = mix(base.rgb * t.r, fragAccent.rgb * t.b, t.g);
+            vec3 lit = mix(albedo * fragLight, albedo, emissive);
+            float fog = clamp((length(fragOffset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fog = fog * fog * (3.0 - 2.0 * fog);
             finalColor = vec4(mix(lit, fogColor, fog * (1.0 - 0.5 * emissive)), base.a);
         }
         """;
 
-    private readonly int _accent, _uvScale, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _emissive;
+    private readonly int _accent, _uvScale, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _emissive, _pattern, _vertexLooks;
 
     public LightingShader()
     {
@@ -83,6 +107,8 @@ public sealed class LightingShader : IDisposable
         _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
         _emissive = Raylib.GetShaderLocation(Shader, "emissive");
+        _pattern = Raylib.GetShaderLocation(Shader, "pattern");
+        _vertexLooks = Raylib.GetShaderLocation(Shader, "vertexLooks");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -101,20 +127,35 @@ public sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Sets what changes from one material to the next.</summary>
-    public unsafe void SetSurface(Texture2D texture, Raylib_cs.Color color, Raylib_cs.Color accent, float uvScale, bool emissive)
+    public unsafe void UseAtlas(Texture2D atlas)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        var a = new Vector4(accent.R / 255f, accent.G / 255f, accent.B / 255f, accent.A / 255f);
-        Raylib.SetShaderValue(Shader, _accent, a, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _uvScale, new Vector2(uvScale, uvScale), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _emissive, emissive ? 1f : 0f, ShaderUniformDataType.Float);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas;
+    }
+
+    /// <summary>For merged meshes: every look comes with the vertices.</summary>
+    public unsafe void SetMerged()
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        Raylib.SetShaderValue(Shader, _vertexLooks, 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _uvScale, Vector2.One, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>For one object: its material's colour, accent, pattern, repeat and glow.</summary>
+    public unsafe void SetSurface(PizzaRush.Engine.Material material)
+    {
+        var c = material.Color;
+        var a = material.Accent;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R, c.G, c.B, c.A);
+        Raylib.SetShaderValue(Shader, _vertexLooks, 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _accent, new Vector4(a.R, a.G, a.B, a.A) / 255f, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _pattern, (float)material.Pattern, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _uvScale, new Vector2(material.PatternScale), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _emissive, material.Emissive ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public unsafe void Dispose()
     {
-        // The material's texture belongs to the pattern cache; only the shader is ours to free.
+        // The material's texture belongs to the atlas; only the shader is ours to free.
         Raylib.UnloadShader(Shader);
         Raylib.MemFree(Material.Maps);
     }

@@ -9,7 +9,7 @@ public static unsafe class MeshUpload
     /// <summary>Raylib indices are 16-bit.</summary>
     public const int MaxVertices = 65535;
 
-    public static Raylib_cs.Mesh Upload(Geometry g, List<Color>? colors = null)
+    public static Raylib_cs.Mesh Upload(Geometry g, MergedLooks? looks = null)
     {
         if (g.VertexCount > MaxVertices) throw new InvalidOperationException($"A mesh of {g.VertexCount} vertices does not fit 16-bit indices.");
         var mesh = new Raylib_cs.Mesh
@@ -29,20 +29,37 @@ public static unsafe class MeshUpload
             mesh.TexCoords[i * 2 + 1] = g.Uvs[i].Y;
         }
         for (var i = 0; i < g.Indices.Count; i++) mesh.Indices[i] = g.Indices[i];
-        if (colors is not null)
+        if (looks is not null)
         {
             mesh.Colors = Raylib.New<byte>((uint)(g.VertexCount * 4));
+            mesh.Tangents = Raylib.New<float>((uint)(g.VertexCount * 4));
+            mesh.TexCoords2 = Raylib.New<float>((uint)(g.VertexCount * 2));
             for (var i = 0; i < g.VertexCount; i++)
             {
-                var c = colors[i];
+                var c = looks.Colors[i];
                 mesh.Colors[i * 4] = c.R;
                 mesh.Colors[i * 4 + 1] = c.G;
                 mesh.Colors[i * 4 + 2] = c.B;
                 mesh.Colors[i * 4 + 3] = c.A;
+                var a = looks.AccentAndPattern[i];
+                mesh.Tangents[i * 4] = a.X;
+                mesh.Tangents[i * 4 + 1] = a.Y;
+                mesh.Tangents[i * 4 + 2] = a.Z;
+                mesh.Tangents[i * 4 + 3] = a.W;
+                mesh.TexCoords2[i * 2] = looks.Glow[i];
+                mesh.TexCoords2[i * 2 + 1] = 0;
             }
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    /// <summary>Per-vertex looks of merged geometry: base colour; accent (rgb, 0..1) and pattern number; glow (0 or 1).</summary>
+    public sealed class MergedLooks(int capacity)
+    {
+        public readonly List<Color> Colors = new(capacity);
+        public readonly List<Vector4> AccentAndPattern = new(capacity);
+        public readonly List<float> Glow = new(capacity);
     }
 
     private static void Put3(float* target, int i, Vector3 v)

@@ -11,7 +11,8 @@ namespace PizzaRush.Desktop.Rendering;
 /// </summary>
 public static class Primitives
 {
-    private const int Segments = 16;
+    // Low enough for a software rasteriser to take a city of them; the flat look suits the game.
+    private const int Segments = 10;
 
     public static Geometry Build(PrimitiveShape shape) => shape switch
     {
@@ -85,7 +86,7 @@ public static class Primitives
     private static Geometry Capsule(float halfStraight)
     {
         var g = new Geometry();
-        const int half = 6;
+        const int half = 3;
         var capHeight = 0.5f - halfStraight;
         var rings = 0;
         for (var ring = 0; ring <= 2 * half; ring++)

@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Vector3 DefaultTowardSun = Vector3.Normalize(new Vector3(0.45f, 1f, 0.3f));
 
     private readonly MeshCache _meshes = new();
-    private readonly PatternTextures _patterns = new();
+    private readonly PatternAtlas _atlas = new();
     private readonly LightingShader _shader = new();
     private readonly StaticBatch _static;
     private readonly Texture2D _blob = SpriteTextures.Radial(64, 1.6f);
@@ -53,14 +53,15 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(x, y, width, height, ToRaylib(zenith), ToRaylib(horizon));
 
         SetLighting(game, eye, horizon, camera.Far);
+        _shader.UseAtlas(_atlas.Texture);
         Begin3D(camera, eye, forward, up, x, y, width, height, aspect);
 
         _static.Refresh(game);
-        DrawStatic(frustum, transparent: false);
+        DrawStatic(frustum, eye, transparent: false);
         DrawMoving(game, frustum, eye);
         DrawShadows(frustum);
         Rlgl.DisableDepthMask();
-        DrawStatic(frustum, transparent: true);
+        DrawStatic(frustum, eye, transparent: true);
         DrawTransparent();
         DrawGlows(game, frustum, new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.DrawRenderBatchActive();
@@ -98,13 +99,15 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private void DrawStatic(Frustum frustum, bool transparent)
+    private void DrawStatic(Frustum frustum, Vector3 eye, bool transparent)
     {
-        var white = new RColor(255, 255, 255, 255);
+        var first = true;
         foreach (var chunk in _static.Chunks)
         {
-            if (chunk.Look.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
-            _shader.SetSurface(_patterns.Get(chunk.Look.Pattern), white, ToRaylib(chunk.Look.Accent), 1f, chunk.Look.Emissive);
+            if (chunk.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
+            if (chunk.MaxDistance < float.MaxValue && Vector3.Distance(chunk.Centre, eye) - chunk.Radius > chunk.MaxDistance) continue;
+            if (first) _shader.SetMerged();
+            first = false;
             Raylib.DrawMesh(chunk.Mesh, _shader.Material, Matrix4x4.Identity);
             DrawCalls++;
         }
@@ -114,13 +117,15 @@ public sealed class SceneRenderer : IDisposable
     {
         _shadowCasters.Clear();
         _transparent.Clear();
-        var renderers = game.ComponentsOf<MeshRenderer>();
+        foreach (var r in _static.StaticCasters)
+            if (r.IsLive) _shadowCasters.Add(r);
+        var renderers = _static.Moving;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.IsLive) continue;
             if (r.CastsShadow) _shadowCasters.Add(r);
-            if (_static.Covers(r) || r.Material is not { } material || material.Color.A == 0) continue;
+            if (r.Material is not { } material || material.Color.A == 0) continue;
             var (mesh, radius) = _meshes.Get(r.Mesh);
             var centre = RaylibSpace.Point(r.Transform.Position);
             if (!frustum.SeesSphere(centre, radius * MaxAbs(r.Transform.LossyScale))) continue;
@@ -141,7 +146,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawOne(MeshRenderer r, Material material, Raylib_cs.Mesh mesh)
     {
-        _shader.SetSurface(_patterns.Get(material.Pattern), ToRaylib(material.Color), ToRaylib(material.Accent), material.PatternScale, material.Emissive);
+        _shader.SetSurface(material);
         Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
         DrawCalls++;
     }
@@ -219,7 +224,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _static.Dispose();
         _meshes.Dispose();
-        _patterns.Dispose();
+        _atlas.Dispose();
         _shader.Dispose();
         Raylib.UnloadTexture(_blob);
         Raylib.UnloadTexture(_glow);

@@ -4,21 +4,25 @@ using PizzaRush.Engine;
 namespace PizzaRush.Desktop.Rendering;
 
 /// <summary>
-/// The scene's static geometry merged into a few large meshes: one per look (pattern, accent,
-/// glow, see-through) and 64 m square of ground, split where 16-bit indices run out. Rebuilt when
+/// The scene's static geometry merged into a few large meshes: opaque and see-through apart,
+/// one per 128 m square of ground, split where 16-bit indices run out. Each vertex carries its
+/// part's colour, accent, pattern and glow, so all looks share one draw. Rebuilt when
 /// a scene loads or the set of static renderers or their materials change; a static object that
 /// is switched on or off after the first build is drawn on its own from then on, so a blinking
 /// lamp does not rebuild the city every blink.
 /// </summary>
 public sealed class StaticBatch(MeshCache meshes) : IDisposable
 {
-    private const float CellSize = 64f;
+    private const float CellSize = 128f;
+    private const float DetailCellSize = 48f;
 
-    public readonly record struct Look(SurfacePattern Pattern, Color Accent, bool Emissive, bool Transparent);
+    private readonly record struct Look(bool Transparent, bool Detail);
 
     public sealed class Chunk
     {
-        public required Look Look;
+        public required bool Transparent;
+        /// <summary>Past this distance from the camera to its bounds the chunk is not drawn.</summary>
+        public required float MaxDistance;
         public required Raylib_cs.Mesh Mesh;
         public required Vector3 Centre;
         public required float Radius;
@@ -27,7 +31,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private sealed class Builder
     {
         public readonly Geometry Geometry = new(1024, 1536);
-        public readonly List<Color> Colors = new(1024);
+        public readonly MeshUpload.MergedLooks Looks = new(1024);
         public Vector3 Min = new(float.MaxValue), Max = new(float.MinValue);
     }
 
@@ -36,7 +40,15 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private readonly List<bool> _memberLive = new();
     private readonly List<int> _memberVersion = new();
     private readonly HashSet<MeshRenderer> _loose = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _moving = new();
+    private readonly List<MeshRenderer> _staticCasters = new();
+    private Vector3[] _positions = new Vector3[64];
+    private Vector3[] _normals = new Vector3[64];
+    private int[] _remap = new int[64];
     private int _builtForLoad = -1;
+    private int _seenVersion = -1;
+    private int _seenCount = -1;
+    private MeshRenderer? _seenLast;
 
     public IReadOnlyList<Chunk> Chunks => _chunks;
     public int RebuildCount { get; private set; }
@@ -44,7 +56,15 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     /// <summary>Whether this renderer is drawn as part of a merged mesh (or skipped by it while switched off).</summary>
     public bool Covers(MeshRenderer renderer) => renderer.SceneObject.IsStatic && (_loose.Count == 0 || !_loose.Contains(renderer));
 
-    /// <summary>Rebuilds the merged meshes if anything they hold changed since the last frame.</summary>
+    /// <summary>The renderers drawn one by one: everything not merged.</summary>
+    public IReadOnlyList<MeshRenderer> Moving => _moving;
+    /// <summary>Merged renderers that cast a shadow.</summary>
+    public IReadOnlyList<MeshRenderer> StaticCasters => _staticCasters;
+
+    /// <summary>
+    /// Rebuilds the merged meshes if anything they hold changed since the last frame. Cheap when
+    /// nothing was switched, re-coloured, added or removed.
+    /// </summary>
     public void Refresh(Game game)
     {
         var renderers = game.ComponentsOf<MeshRenderer>();
@@ -53,8 +73,10 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             _loose.Clear();
             Rebuild(renderers);
             _builtForLoad = game.Scenes.LoadCount;
+            Remember(game, renderers);
             return;
         }
+        if (game.VisualsVersion == _seenVersion && renderers.Count == _seenCount && (renderers.Count == 0 || renderers[^1] == _seenLast)) return;
         var k = 0;
         var changed = false;
         for (var i = 0; i < renderers.Count; i++)
@@ -72,6 +94,17 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             k++;
         }
         if (changed || k != _members.Count) Rebuild(renderers);
+        Remember(game, renderers);
+    }
+
+    private void Remember(Game game, IReadOnlyList<MeshRenderer> renderers)
+    {
+        _seenVersion = game.VisualsVersion;
+        _seenCount = renderers.Count;
+        _seenLast = renderers.Count == 0 ? null : renderers[^1];
+        _moving.Clear();
+        foreach (var r in renderers)
+            if (!Covers(r)) _moving.Add(r);
     }
 
     private void Rebuild(IReadOnlyList<MeshRenderer> renderers)
@@ -80,6 +113,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _members.Clear();
         _memberLive.Clear();
         _memberVersion.Clear();
+        _staticCasters.Clear();
         var builders = new Dictionary<(Look, int, int), Builder>();
         foreach (var r in renderers)
         {
@@ -88,6 +122,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             _members.Add(r);
             _memberLive.Add(live);
             _memberVersion.Add(r.MaterialsVersion);
+            if (r.CastsShadow) _staticCasters.Add(r);
             if (!live || r.Material is not { } material || material.Color.A == 0) continue;
             Add(builders, r, material);
         }
@@ -102,8 +137,9 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var centre = RaylibSpace.Point(r.Transform.Position);
-        var look = new Look(material.Pattern, material.Accent, material.Emissive, material.Color.A < 255);
-        var key = (look, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        var look = new Look(material.Color.A < 255, IsDetail(r));
+        var cell = look.Detail ? DetailCellSize : CellSize;
+        var key = (look, (int)MathF.Floor(centre.X / cell), (int)MathF.Floor(centre.Z / cell));
         if (!builders.TryGetValue(key, out var b)) builders[key] = b = new Builder();
         if (b.Geometry.VertexCount + geometry.VertexCount > MeshUpload.MaxVertices)
         {
@@ -112,38 +148,77 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         }
         var scale = r.Transform.LossyScale;
         var boxLike = r.Mesh.Shape is PrimitiveShape.Box or PrimitiveShape.Plane;
-        var first = b.Geometry.VertexCount;
-        for (var i = 0; i < geometry.VertexCount; i++)
+        var accent = new Vector4(material.Accent.R / 255f, material.Accent.G / 255f, material.Accent.B / 255f, (float)material.Pattern);
+        var n = geometry.VertexCount;
+        EnsureScratch(n);
+        for (var i = 0; i < n; i++)
         {
-            var p = Vector3.Transform(geometry.Positions[i], world);
-            var n = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
-            var uv = boxLike
-                ? SurfaceUv.ForFace(geometry.Positions[i], geometry.Normals[i], scale, material.PatternScale, material.Pattern)
-                : geometry.Uvs[i] * material.PatternScale;
-            b.Geometry.AddVertex(p, n, uv);
-            b.Colors.Add(material.Color);
-            b.Min = Vector3.Min(b.Min, p);
-            b.Max = Vector3.Max(b.Max, p);
+            _positions[i] = Vector3.Transform(geometry.Positions[i], world);
+            _normals[i] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
+            _remap[i] = -1;
         }
         // A mirrored scale (one negative axis) turns the triangles inside out; wind them back.
         var flip = scale.X * scale.Y * scale.Z < 0;
         for (var i = 0; i + 2 < geometry.Indices.Count; i += 3)
         {
-            var i0 = first + geometry.Indices[i];
-            var i1 = first + geometry.Indices[i + 1];
-            var i2 = first + geometry.Indices[i + 2];
+            int a = geometry.Indices[i], c1 = geometry.Indices[i + 1], c2 = geometry.Indices[i + 2];
+            if (UnderGround(a) && UnderGround(c1) && UnderGround(c2)) continue;
+            var i0 = Vertex(a);
+            var i1 = Vertex(c1);
+            var i2 = Vertex(c2);
             if (flip) b.Geometry.AddTriangle(i0, i2, i1); else b.Geometry.AddTriangle(i0, i1, i2);
         }
+
+        // Faces turned straight down at ground level are never seen: leave them out.
+        bool UnderGround(int v) => _normals[v].Y < -0.9f && _positions[v].Y < 0.3f;
+
+        int Vertex(int v)
+        {
+            if (_remap[v] >= 0) return _remap[v];
+            var p = _positions[v];
+            var uv = boxLike
+                ? SurfaceUv.ForFace(geometry.Positions[v], geometry.Normals[v], scale, material.PatternScale, material.Pattern)
+                : geometry.Uvs[v] * material.PatternScale;
+            var index = b.Geometry.AddVertex(p, _normals[v], uv);
+            b.Looks.Colors.Add(new Raylib_cs.Color(material.Color.R, material.Color.G, material.Color.B, material.Color.A));
+            b.Looks.AccentAndPattern.Add(accent);
+            b.Looks.Glow.Add(material.Emissive ? 1f : 0f);
+            b.Min = Vector3.Min(b.Min, p);
+            b.Max = Vector3.Max(b.Max, p);
+            _remap[v] = index;
+            return index;
+        }
+    }
+
+    private void EnsureScratch(int n)
+    {
+        if (_positions.Length >= n) return;
+        _positions = new Vector3[n];
+        _normals = new Vector3[n];
+        _remap = new int[n];
+    }
+
+    /// <summary>Thin things (poles, posts, rails, kerbs): the middle of their three sizes is under this, in metres.</summary>
+    private const float DetailThickness = 0.8f;
+    /// <summary>How far away thin things still draw; past it they are specks under the fog.</summary>
+    public const float DetailDistance = 110f;
+
+    private static bool IsDetail(MeshRenderer r)
+    {
+        if (r.Mesh.Shape == PrimitiveShape.Custom) return false;
+        var s = Vector3.Abs(r.Transform.LossyScale);
+        var middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
+        return middle < DetailThickness;
     }
 
     private void Finish(Look look, Builder b)
     {
         if (b.Geometry.VertexCount == 0) return;
-        var colors = b.Colors.Select(static c => new Raylib_cs.Color(c.R, c.G, c.B, c.A)).ToList();
         _chunks.Add(new Chunk
         {
-            Look = look,
-            Mesh = MeshUpload.Upload(b.Geometry, colors),
+            Transparent = look.Transparent,
+            MaxDistance = look.Detail ? DetailDistance : float.MaxValue,
+            Mesh = MeshUpload.Upload(b.Geometry, b.Looks),
             Centre = (b.Min + b.Max) / 2,
             Radius = Vector3.Distance(b.Min, b.Max) / 2,
         });

@@ -14,7 +14,7 @@ public sealed class MeshRenderer : Component
     public List<Material> Materials
     {
         get => new(_materials);
-        set { _materials = new List<Material>(value); MaterialsVersion++; }
+        set { _materials = new List<Material>(value); MaterialsVersion++; Game.NoteVisualChange(); }
     }
 
     public Material? Material
@@ -25,6 +25,7 @@ public sealed class MeshRenderer : Component
             if (value is null) return;
             if (_materials.Count == 0) _materials.Add(value); else _materials[0] = value;
             MaterialsVersion++;
+            Game.NoteVisualChange();
         }
     }
 
