@@ -23,5 +23,7 @@ public static class GameScenes
         registry.Register(VehicleSelection, Menus.VehicleSelectionScene.Build);
         registry.Register(CharacterSelection, Menus.CharacterSelectionScene.Build);
         registry.Register(LevelSelection, Menus.LevelSelectionScene.Build);
+        registry.Register(GamePlay, Scenes.GamePlay.GamePlayScene.Build);
+        registry.Register(PerfTestSceneBuilder.SceneName, PerfTestSceneBuilder.Build);
     }
 }

@@ -140,7 +140,7 @@ public static class CityBuilder
         kit.Block("WallE", CityMaterials.CityWall, new(wall, 0, 0), new(1.2f, 3.2f, length));
         kit.Block("WallW", CityMaterials.CityWall, new(-wall, 0, 0), new(1.2f, 3.2f, length));
 
-        // A row of trees along the verge, and hills beyond the wall so the city does not end in a void.
+        // A row of trees along the verge hides the world's end behind the wall.
         var n = 0;
         var treeLine = wall - 5f;
         for (var t = -treeLine; t <= treeLine; t += 22f)
@@ -150,13 +150,6 @@ public static class CityBuilder
             kit.Tree($"VergeTree{n++}", new(t, 0, -treeLine), 7 + h, h == 1);
             kit.Tree($"VergeTree{n++}", new(treeLine, 0, t), 7 + h, h == 2);
             kit.Tree($"VergeTree{n++}", new(-treeLine, 0, t), 7 + h, h == 0);
-        }
-        for (var k = 0; k < 16; k++)
-        {
-            var a = k * MathF.PI * 2 / 16;
-            var d = wall + 70 + CityKit.Hash(k, 3) % 40;
-            var size = 60 + CityKit.Hash(k, 5) % 50;
-            kit.Shape($"Hill{k}", Mesh.Sphere, CityMaterials.LeavesDark, new(MathF.Sin(a) * d, -size * 0.2f, MathF.Cos(a) * d), new(size * 1.6f, size * 0.7f, size * 1.6f));
         }
     }
 }

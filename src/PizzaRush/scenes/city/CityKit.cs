@@ -70,7 +70,7 @@ internal sealed class CityKit(Scene scene, SceneObject parent)
         if (pine)
             Shape(name + "Crown", Mesh.Cone, CityMaterials.LeavesDark, at + new Vector3(0, height * 0.62f, 0), new(height * 0.42f, height * 0.8f, height * 0.42f));
         else
-            Shape(name + "Crown", Mesh.Sphere, CityMaterials.Leaves, at + new Vector3(0, height * 0.7f, 0), new(height * 0.55f, height * 0.5f, height * 0.55f));
+            Shape(name + "Crown", LowPolyMesh.Crown, CityMaterials.Leaves, at + new Vector3(0, height * 0.7f, 0), new(height * 0.6f, height * 0.55f, height * 0.6f), new(0, (at.X * 7 + at.Z * 13) % 72, 0));
     }
 
     /// <summary>A street lamp on the pavement, its arm reaching over the road toward <paramref name="toRoad"/>.</summary>

@@ -61,7 +61,7 @@ internal static class CutSceneBuilder
         var d = Vector3.Distance(door.Spot with { Y = 0 }, door.Door with { Y = 0 });
         var vehicle = Vehicle(scene, root, bike, rider: false);
         vehicle.Transform.LocalPosition = bike ? new Vector3(1.0f, 0, -0.4f) : new Vector3(1.5f, 0, -0.9f);
-        if (bike) vehicle.Transform.Find(BikeModel.Lean)!.LocalEulerAngles = new Vector3(0, 0, 8f);
+        if (bike) vehicle.Transform.Find("Model/" + BikeModel.Lean)!.LocalEulerAngles = new Vector3(0, 0, 8f);
         CameraObject(scene, root);
 
         var courier = FigureModel.Build(scene, root, Palette.CourierShirt, Palette.Skin, "Courier", cap: true);

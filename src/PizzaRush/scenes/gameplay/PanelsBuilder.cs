@@ -18,7 +18,7 @@ internal static class PanelsBuilder
 {
     private const float BoxWidth = 700f;
 
-    public static Panels Build(Scene scene, GamePlayManager gpm)
+    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
         var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", "Take a breath, the pizza stays hot.", width: BoxWidth, height: 420);
         Row(pause.Box, 0, 1, 20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
@@ -53,7 +53,7 @@ internal static class PanelsBuilder
         Row(rate.Box, 1, 2, 90, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
 
         var loading = UiKit.Loading(scene);
-        var tutorial = Tutorial(scene, gpm);
+        var tutorial = Tutorial(scene, gpm, countdown);
 
         var adCanvas = UiKit.Canvas(scene, "NativeAdCanvas", UiTheme.ModalOrder + 2).SceneObject;
         var nativeAd = UiKit.Group(adCanvas, "NativeAd", UiPlace.At(1f, 0.5f, -14, 0, 250, 330)).SceneObject;
@@ -62,7 +62,7 @@ internal static class PanelsBuilder
         return new Panels(pause.Root, complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root, tutorial, next.SceneObject, reward, nativeAd);
     }
 
-    private static SceneObject Tutorial(Scene scene, GamePlayManager gpm)
+    private static SceneObject Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
         var card = UiKit.Modal(scene, "TutorialPanel", "HOW TO DRIVE", shown: true, width: 760, height: 520, sortOrder: UiTheme.ModalOrder + 5);
         (string Keys, string What)[] lines =
@@ -79,7 +79,9 @@ internal static class PanelsBuilder
             UiPlace.TopCenter(344, 700, 60), UiTheme.SmallSize, UiTheme.Muted);
         var ok = UiKit.Button(card.Box, "Dismiss", "LET'S GO!  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(24, 360, 64),
             icon: "play", style: ButtonStyle.Good);
-        card.Root.AddComponent<TutorialPanel>().dismiss = ok;
+        var panel = card.Root.AddComponent<TutorialPanel>();
+        panel.dismiss = ok;
+        panel.countdown = countdown;
         return card.Root;
     }
 

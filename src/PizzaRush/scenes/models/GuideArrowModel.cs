@@ -10,15 +10,20 @@ namespace PizzaRush.Scenes.Models;
 /// </summary>
 public static class GuideArrowModel
 {
-    public static readonly string[] Pieces = ["Piece0", "Piece1", "Piece2"];
+    public static readonly string[] Pieces = ["Tilt/Piece0", "Tilt/Piece1", "Tilt/Piece2"];
+
+    /// <summary>How far the chevrons tip their noses up, so a camera behind and a little above sees their shape, not their edge.</summary>
+    public const float Tilt = -40f;
 
     public static SceneObject Build(Scene scene, SceneObject? parent, string name = "Arrow", float scale = 1f)
     {
         var root = scene.Create(name, parent);
+        var tilted = Group(scene, root, "Tilt", Vector3.Zero);
+        tilted.Transform.LocalEulerAngles = new Vector3(Tilt, 0, 0);
         for (var i = 0; i < 3; i++)
         {
-            var piece = Group(scene, root, Pieces[i], new Vector3(0, 0, (i - 1) * 0.55f * scale));
-            var arm = new Vector3(0.16f, 0.1f, 0.6f) * scale;
+            var piece = Group(scene, tilted, $"Piece{i}", new Vector3(0, 0, (i - 1) * 0.55f * scale));
+            var arm = new Vector3(0.2f, 0.14f, 0.62f) * scale;
             Box(scene, piece, "Left", Palette.ArrowGlow, new Vector3(-0.2f, 0, -0.14f) * scale, arm, new(0, 55, 0));
             Box(scene, piece, "Right", Palette.ArrowGlow, new Vector3(0.2f, 0, -0.14f) * scale, arm, new(0, -55, 0));
         }

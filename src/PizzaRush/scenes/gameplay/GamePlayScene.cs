@@ -1,0 +1,114 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Models;
+using PizzaRush.Scenes.UI;
+using PizzaRush.World;
+
+namespace PizzaRush.Scenes.GamePlay;
+
+/// <summary>
+/// Builds "GamePlay": the city, every level's delivery chain and cut-scenes, the car and the bike
+/// with their cameras and controls, the interface and its screens, all wired into the gameplay
+/// manager and the level loader. Everything a level needs starts switched off; the loader switches
+/// on what the chosen level and vehicle need.
+/// </summary>
+public static class GamePlayScene
+{
+    public static readonly AudioClip Music = new("music", 60f, true);
+    public static readonly AudioClip Siren = new("siren", 1.2f, true);
+
+    public static void Build(Scene scene)
+    {
+        var city = CityBuilder.Build(scene);
+        LevelRoutes.Validate(city);
+
+        var managerObject = scene.Create("GamePlayManager");
+        var gpm = managerObject.AddComponent<GamePlayManager>();
+        var lm = scene.Create("LevelManager").AddComponent<LevelManager>();
+        lm.gpm = gpm;
+
+        var car = VehicleBuilder.Car(scene);
+        var bike = VehicleBuilder.Bike(scene);
+        var hud = HudBuilder.Build(scene, gpm, city, GameConstants.activeLevel);
+        hud.Speed.vehicles = [car.Controller, bike.Controller];
+        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject);
+
+        var (roots, starts, points) = LevelContentBuilder.Build(scene, gpm, city);
+        lm.levels = roots;
+        lm.startingPoints = starts;
+        CutSceneSlots.Fill(scene, lm, city);
+
+        hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
+        hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
+        foreach (var point in points)
+            hud.Map.Markers.Add(new MapMarker(point.Transform, point.GetComponentInChildren<MeshRenderer>(true)?.Material?.Color ?? UiTheme.Cheese, 12f));
+
+        gpm.player = car.Root;
+        gpm.pizzaBike = bike.Root;
+        gpm.carControls = hud.CarControls;
+        gpm.bikeCanvas = hud.BikeControls;
+        gpm.mainCam = car.Camera;
+        gpm.bikeCam = bike.Camera;
+        gpm.mainCanvas = hud.MainCanvas;
+        gpm.arrow = car.Arrow;
+        gpm.arrowBike = bike.Arrow;
+        gpm.radialProgressBar = hud.RadialBar;
+        gpm.loadingBar = hud.LoadingBar;
+        gpm.lm = lm;
+        gpm.time = hud.Timer;
+        gpm.dialogScript = hud.Dialog;
+        gpm.pausePanel = panels.Pause;
+        gpm.levelCompletePanel = panels.LevelComplete;
+        gpm.levelFailPanel = panels.LevelFail;
+        gpm.confirmPanel = panels.Confirm;
+        gpm.rateUsPanel = panels.RateUs;
+        gpm.loadingPanel = panels.Loading;
+        gpm.nextBtn = panels.NextButton;
+        gpm.rewardText = panels.RewardText;
+        gpm.nativeAd = panels.NativeAd;
+        foreach (var panel in new[] { panels.Pause, panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs }) panel.SetActive(false);
+
+        gpm.BtnSound = UiKit.ClickSound(scene);
+        var siren = scene.Create("SirenSound").AddComponent<AudioSource>();
+        siren.Clip = Siren;
+        siren.Loop = true;
+        siren.PlayOnAwake = true;
+        siren.Volume = 0.6f;
+        siren.SceneObject.SetActive(false);
+        gpm.ambSound = siren;
+        AddMusicIfMissing(scene);
+
+        var keys = managerObject.AddComponent<PauseKeys>();
+        keys.gpm = gpm;
+        keys.blockers = [panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Tutorial, panels.Loading];
+        OverviewCamera(scene);
+    }
+
+    /// <summary>
+    /// The menus keep their music playing into this scene; opened directly (--scene GamePlay) there
+    /// is none, so the scene brings its own, which the manager turns down like the menus' one.
+    /// </summary>
+    private static void AddMusicIfMissing(Scene scene)
+    {
+        if (scene.FindWithTag("Music") is not null) return;
+        var music = scene.Create("Music");
+        music.Tag = "Music";
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = Music;
+        source.Loop = true;
+        source.PlayOnAwake = true;
+    }
+
+    /// <summary>A wide view over the city below every other camera, so a level without a vehicle (9, 10) still shows the world.</summary>
+    private static void OverviewCamera(Scene scene)
+    {
+        var obj = scene.Create("OverviewCamera");
+        var camera = obj.AddComponent<Camera>();
+        camera.Priority = -10;
+        camera.FieldOfView = 55f;
+        obj.Transform.Position = new Vector3(0, 90f, -300f);
+        obj.Transform.LocalEulerAngles = ModelKit.LookEuler(obj.Transform.Position, new Vector3(0, 0, -40f));
+    }
+}

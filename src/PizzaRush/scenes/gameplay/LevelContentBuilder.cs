@@ -1,0 +1,110 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Models;
+using PizzaRush.World;
+
+namespace PizzaRush.Scenes.GamePlay;
+
+/// <summary>
+/// The level roots ("Level1" to "Level10") with their chains of delivery points ("Level3/Point1"
+/// ...; only the first is on), the customers waiting at the doors, and the start points.
+/// </summary>
+internal static class LevelContentBuilder
+{
+    public const string StartPointName = "StartPoint";
+    /// <summary>The delivery volume: wide enough to stop a car in, clear of the pavement and the house.</summary>
+    public static readonly Vector3 VolumeSize = new(7f, 3f, 7f);
+
+    public static (SceneObject[] Roots, SceneObject[] StartingPoints, List<SceneObject> Points) Build(Scene scene, GamePlayManager gpm, CityLayout city)
+    {
+        var roots = new SceneObject[10];
+        var points = new List<SceneObject>();
+        for (var level = 1; level <= 10; level++)
+        {
+            roots[level - 1] = scene.Create($"Level{level}");
+            roots[level - 1].SetActive(false);
+        }
+        foreach (var plan in LevelPlans.Delivery)
+            points.AddRange(Chain(scene, gpm, city, roots[plan.Number - 1], plan));
+
+        var (position, yaw) = LevelRoutes.Start();
+        var start = Marker(scene, StartPointName, position, yaw);
+        var starts = new SceneObject[10];
+        for (var i = 0; i < 8; i++) starts[i] = start; // entries 1 to 7 are never read
+        foreach (var (level, at, heading) in LevelPlans.PlacedOnly)
+            starts[level - 1] = Marker(scene, $"Level{level}Start", new Vector3(at.X, 0, at.Y), heading);
+        return (roots, starts, points);
+    }
+
+    private static IEnumerable<SceneObject> Chain(Scene scene, GamePlayManager gpm, CityLayout city, SceneObject root, LevelPlan plan)
+    {
+        var made = new SceneObject[plan.Points.Length];
+        for (var p = made.Length - 1; p >= 0; p--)
+        {
+            var door = city.Doorstep(plan.Points[p]);
+            var point = scene.Create($"Point{p + 1}", root);
+            point.Transform.Position = door.Spot;
+            point.Transform.LocalEulerAngles = new Vector3(0, door.Yaw, 0);
+            var last = p == made.Length - 1;
+            point.Tag = last ? "End" : "Start";
+            var volume = point.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = VolumeSize;
+            volume.Center = new Vector3(0, VolumeSize.Y / 2, 0);
+            var marker = DeliveryMarkerModel.Build(scene, point, door.IsShop);
+            marker.Transform.Find(DeliveryMarkerModel.Floater)!.SceneObject.AddComponent<Floater>();
+
+            var waiting = Waiting(scene, root, door, p, plan.Number);
+            var destination = point.AddComponent<DestinationPoint>();
+            destination.gpm = gpm;
+            destination.objHide = waiting;
+            destination.nextDestination = last ? null : made[p + 1];
+            point.SetActive(p == 0);
+            made[p] = point;
+        }
+        return made;
+    }
+
+    /// <summary>Who waits at the door: a customer waving, or the shop's cook holding the pizza out.</summary>
+    private static SceneObject Waiting(Scene scene, SceneObject root, Doorstep door, int index, int level)
+    {
+        var variant = level * 3 + index;
+        var at = door.Door - door.Inward * 0.9f;
+        SceneObject person;
+        if (door.IsShop)
+        {
+            person = FigureModel.Build(scene, root, Palette.ChefWhite, Palette.Skin, $"Cook{index + 1}", hair: Palette.ChefWhite);
+            FigureModel.HoldOut(person);
+            PizzaBoxModel.Build(scene, person.Transform.Find(FigureModel.Carry)!.SceneObject, "Box");
+        }
+        else
+        {
+            person = FigureModel.Build(scene, root, Palette.CustomerShirts[variant % Palette.CustomerShirts.Length],
+                variant % 3 == 1 ? Palette.SkinDark : Palette.Skin, $"Customer{index + 1}");
+            Wave(person);
+        }
+        person.Transform.Position = at;
+        person.Transform.LocalEulerAngles = new Vector3(0, door.Yaw + 180f, 0);
+        return person;
+    }
+
+    private static void Wave(SceneObject person)
+    {
+        var keys = new List<Keyframe>();
+        for (var t = 0f; t <= 1.2f + 1e-3f; t += 0.1f)
+            keys.Add(Keyframe.At(t, Vector3.Zero, new Vector3(-150f + 22f * MathF.Sin(t / 1.2f * MathF.PI * 4f), 0, 0)));
+        var clips = person.AddComponent<ClipAnimation>();
+        clips.Add(new AnimationClip("wave", 1.2f, [new AnimationTrack(FigureModel.ArmR, keys) { DrivesPosition = false }]) { Loop = true });
+        clips.PlayOnEnable = "wave";
+    }
+
+    private static SceneObject Marker(Scene scene, string name, Vector3 at, float yaw)
+    {
+        var obj = scene.Create(name);
+        obj.Transform.Position = at;
+        obj.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return obj;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.Models;
+using PizzaRush.World;
+
+namespace PizzaRush.Scenes.GamePlay;
+
+/// <summary>A drivable vehicle: its body ("Player" tag, physics, controller), model, guide arrow and follow camera.</summary>
+internal sealed record PlayerVehicle(SceneObject Root, VehicleController Controller, SceneObject Arrow, SceneObject Camera);
+
+/// <summary>Builds the player's car and bike, each off until the level loader hands it over.</summary>
+internal static class VehicleBuilder
+{
+    public const int DrivingCameraPriority = 10;
+
+    public static PlayerVehicle Car(Scene scene) =>
+        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 2.9f, 8.5f, 4.2f);
+
+    public static PlayerVehicle Bike(Scene scene) =>
+        Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.5f, 6.5f, 3.4f);
+
+    private static PlayerVehicle Build(Scene scene, string name, string cameraName, VehicleKind kind, Vector3 size, Func<Scene, SceneObject> model,
+        float arrowHeight, float cameraDistance, float cameraHeight)
+    {
+        var root = scene.Create(name);
+        root.Tag = "Player";
+        var body = root.AddComponent<RigidBody>();
+        body.Mass = kind == VehicleKind.Car ? 1200f : 250f;
+        body.FreezeRotation = true;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        var controller = root.AddComponent<VehicleController>();
+        controller.kind = kind;
+        controller.maxSpeed = VehicleController.TopSpeedOf(kind);
+
+        var built = model(scene);
+        built.Transform.SetParent(root.Transform, keepWorldPose: false);
+        VehicleDressing.Dress(built, kind == VehicleKind.Bike, controller);
+
+        var arrow = GuideArrowModel.Build(scene, root, "Arrow", kind == VehicleKind.Car ? 1.5f : 1.2f);
+        arrow.Tag = "arrow";
+        arrow.Transform.LocalPosition = new Vector3(0, arrowHeight, 0.2f);
+        arrow.AddComponent<MyLookAt>();
+        var blink = arrow.AddComponent<DirectionArrowAnim>();
+        blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
+        blink.interval = 0.25f;
+
+        var cameraObject = scene.Create(cameraName);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Priority = DrivingCameraPriority;
+        camera.FieldOfView = 62f;
+        var follow = cameraObject.AddComponent<FollowCamera>();
+        follow.target = root.Transform;
+        follow.distance = cameraDistance;
+        follow.height = cameraHeight;
+        cameraObject.SetActive(false);
+        root.SetActive(false);
+        return new PlayerVehicle(root, controller, arrow, cameraObject);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using PizzaRush.Engine;
+
+namespace PizzaRush.World;
+
+/// <summary>
+/// Keeps its camera behind and above a vehicle, looking a little ahead of it, easing after it so
+/// turns feel smooth. It jumps straight to place when switched on or when the vehicle is moved
+/// far at once (the start of a level, a teleport), so it never swoops across the city.
+/// </summary>
+public sealed class FollowCamera : Behaviour
+{
+    public Transform target = null!;
+    public float distance = 8.5f;
+    public float height = 3.8f;
+    public float lookAhead = 7f;
+    public float lookHeight = 1.2f;
+    /// <summary>How quickly position and aim catch up, per second.</summary>
+    public float positionSharpness = 5f;
+    public float rotationSharpness = 8f;
+    public float snapDistance = 35f;
+
+    private bool _placed;
+
+    public override void OnEnable() => _placed = false;
+
+    public override void LateUpdate()
+    {
+        var forward = target.Forward with { Y = 0 };
+        forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
+        var desired = target.Position - forward * distance + new Vector3(0, height, 0);
+        var look = target.Position + forward * lookAhead + new Vector3(0, lookHeight, 0);
+        var dt = Time.deltaTime;
+        if (!_placed || Vector3.Distance(Transform.Position, desired) > snapDistance)
+        {
+            Transform.Position = desired;
+            Transform.Rotation = Transform.LookRotation(look - desired, Vector3.UnitY);
+            _placed = true;
+            return;
+        }
+        if (dt <= 0f) return;
+        Transform.Position = Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-positionSharpness * dt));
+        var aim = Transform.LookRotation(look - Transform.Position, Vector3.UnitY);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, aim, 1f - MathF.Exp(-rotationSharpness * dt));
+    }
+}
