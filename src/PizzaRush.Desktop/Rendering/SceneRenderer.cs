@@ -26,7 +26,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    public SceneRenderer() => _static = new StaticBatch(_meshes);
+    private readonly MovingBatch _moving;
+
+    public SceneRenderer()
+    {
+        _static = new StaticBatch(_meshes);
+        _moving = new MovingBatch(_meshes);
+    }
 
     public int DrawCalls { get; private set; }
     public StaticBatch Static => _static;
@@ -117,6 +123,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shadowCasters.Clear();
         _transparent.Clear();
+        _moving.Begin();
         foreach (var r in _static.StaticCasters)
             if (r.IsLive) _shadowCasters.Add(r);
         var renderers = _static.Moving;
@@ -126,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
             if (!r.IsLive) continue;
             if (r.CastsShadow) _shadowCasters.Add(r);
             if (r.Material is not { } material || material.Color.A == 0) continue;
-            var (mesh, radius) = _meshes.Get(r.Mesh);
+            var radius = _meshes.Get(r.Mesh).Radius;
             var centre = RaylibSpace.Point(r.Transform.Position);
             if (!frustum.SeesSphere(centre, radius * MaxAbs(r.Transform.LossyScale))) continue;
             if (material.Color.A < 255)
@@ -134,8 +141,10 @@ public sealed class SceneRenderer : IDisposable
                 _transparent.Add((r, Vector3.DistanceSquared(centre, eye)));
                 continue;
             }
-            DrawOne(r, material, mesh);
+            _moving.Add(r, material);
         }
+        _shader.SetMerged();
+        DrawCalls += _moving.Draw(_shader.Material);
     }
 
     private void DrawTransparent()
@@ -223,6 +232,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _static.Dispose();
+        _moving.Dispose();
         _meshes.Dispose();
         _atlas.Dispose();
         _shader.Dispose();
