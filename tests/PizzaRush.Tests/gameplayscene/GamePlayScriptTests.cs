@@ -1,0 +1,29 @@
+namespace PizzaRush.Tests.GamePlayScene;
+
+/// <summary>Whole levels played through the real scene by scenario scripts (teleporting to the points).</summary>
+public sealed class GamePlayScriptTests
+{
+    [Theory]
+    [InlineData("level1-car.txt", 1, 1)]
+    [InlineData("level3-car.txt", 3, 1)]
+    [InlineData("level4-car.txt", 4, 1)]
+    [InlineData("level8-car.txt", 8, 1)]
+    [InlineData("level2-bike.txt", 2, 2)]
+    [InlineData("level7-bike.txt", 7, 2)]
+    [InlineData("level4-fail-by-time.txt", 4, 1)]
+    [InlineData("level6-pause-in-delivery.txt", 6, 1)]
+    public void A_returning_player_plays_the_level_through(string script, int level, int vehicle)
+    {
+        using var run = new GamePlayScript().Returning();
+        var (code, failure) = run.Run(script, level, vehicle);
+        Assert.True(code == 0, failure);
+    }
+
+    [Fact]
+    public void A_fresh_install_sees_the_controls_card_and_dismisses_it_with_Enter()
+    {
+        using var run = new GamePlayScript();
+        var (code, failure) = run.Run("controls-card.txt", 1, 1);
+        Assert.True(code == 0, failure);
+    }
+}
