@@ -31,6 +31,7 @@ public static class Primitives
         PrimitiveShape.Box => 0.8661f,
         PrimitiveShape.Cylinder or PrimitiveShape.Cone => 0.7072f,
         PrimitiveShape.Plane => 0.7072f,
+        PrimitiveShape.Capsule => 0.5774f,
         _ => 0.5f,
     };
 
