@@ -33,10 +33,11 @@ public sealed class FrontendScriptTests
     }
 
     [Fact]
-    public void Play_shows_the_loading_panel_and_native_ad_and_starts_the_level_three_seconds_later()
+    public void Play_pressed_twice_asks_for_the_native_ad_twice_and_starts_the_level_once_three_seconds_after_the_first()
     {
         using var run = new FrontendScript().Prefs(ints: new { unlockedLevels = 3 });
         Pass(run.Run("level-play.txt", scene: "LevelSelection", level: 3));
+        Assert.Equal(2, run.Game!.Log.Lines.Count(static l => l == "Ad native 8"));
         Assert.Equal(3, GameConstants.activeLevel);
     }
 

@@ -31,7 +31,7 @@ public sealed class MainMenuTests
             fixture.Frames(1);
         }
         Assert.Equal(["Ad interstitial 6", "Ad interstitial 6"], fixture.AdLinesSince(mark));
-        Assert.True(fixture.Scene.Find("ExitPanel")!.ActiveSelf);
+        Assert.True(fixture.Scene.Find("exitPanel")!.ActiveSelf);
     }
 
     [Fact]

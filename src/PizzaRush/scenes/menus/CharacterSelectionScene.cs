@@ -25,26 +25,26 @@ public static class CharacterSelectionScene
         UiKit.Button(canvas, "PrevButton", "Previous", carousel, nameof(AmbSelection.prevCar), UiPlace.At(0f, 0.5f, 40, -40, 210, 64), icon: "prev", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "NextButton", "Next", carousel, nameof(AmbSelection.nextCar), UiPlace.At(1f, 0.5f, -40, -40, 210, 64), icon: "next", style: ButtonStyle.Secondary);
 
-        var lockBadge = UiKit.Panel(canvas, "Lock", UiPlace.TopCenter(130, 300, 64), UiTheme.PanelSolid, outline: UiTheme.Locked).SceneObject;
+        var lockBadge = UiKit.Panel(canvas, "lockImg", UiPlace.TopCenter(130, 300, 64), UiTheme.PanelSolid, outline: UiTheme.Locked).SceneObject;
         UiKit.Image(lockBadge, "Icon", "lock", UiPlace.At(0f, 0.5f, 16, 0, 40, 40), UiTheme.Cheese);
         UiKit.Label(lockBadge, "Text", "Locked", UiPlace.Fill(64, 6, 16, 6), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
         carousel.lockImg = lockBadge;
 
-        carousel.selectBtn = UiKit.Button(canvas, "SelectButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play").SceneObject;
-        carousel.unlockBtn = UiKit.Button(canvas, "UnlockButton", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
+        carousel.selectBtn = UiKit.Button(canvas, "selectBtn", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play").SceneObject;
+        carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
         UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
         MenuCommon.KeysHint(canvas);
 
-        var confirm = UiKit.Modal(scene, "ConfirmationPanel", "Unlock this ride?",
+        var confirm = UiKit.Modal(scene, "confirmationPanel", "Unlock this ride?",
             "Keep delivering pizzas to earn it. Unlocking opens with a later update.", width: 640, height: 320);
         UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false);
         carousel.confirmationPanel = confirm.Root;
 
-        var done = UiKit.Modal(scene, "CompletionPanel", "Unlocked!", "Your new ride is ready in the garage.", width: 640, height: 320);
+        var done = UiKit.Modal(scene, "completionPanel", "Unlocked!", "Your new ride is ready in the garage.", width: 640, height: 320);
         UiKit.Button(done.Box, "GreatButton", "Great", carousel, nameof(AmbSelection.toggleCompletionPanel), UiPlace.Row(0, 1, 90, 220), argument: false, style: ButtonStyle.Good);
         carousel.completionPanel = done.Root;
 
-        carousel.loading = UiKit.Loading(scene, "Loading", "Starting your shift...").Root;
+        carousel.loading = UiKit.Loading(scene, "loading", "Starting your shift...").Root;
     }
 }

@@ -24,7 +24,7 @@ public static class LevelSelectionScene
         for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace, city);
         screen.levels = levels;
 
-        var lockCover = UiKit.Panel(canvas, "Lock", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;
+        var lockCover = UiKit.Panel(canvas, "lockImg", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;
         UiKit.Image(lockCover, "Icon", "lock", UiPlace.Center(0, -40, 96, 96), UiTheme.Cheese);
         UiKit.Label(lockCover, "Text", "Locked", UiPlace.Center(0, 40, 400, 50), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
         UiKit.Label(lockCover, "Hint", "Complete the previous level to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
@@ -38,22 +38,46 @@ public static class LevelSelectionScene
             .ToArray();
 
         var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 168, 900, 52), UiTheme.PanelColor).SceneObject;
-        screen.objTxt = UiKit.Label(objective, "ObjectiveText", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        screen.objTxt = UiKit.Label(objective, "objTxt", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
-        screen.selectBtn = UiKit.Button(canvas, "PlayButton", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f).SceneObject;
         UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0.5f, 40, -40, 200, 64), icon: "prev", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0.5f, -40, -40, 200, 64), icon: "next", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -40, -116, 200, 60), icon: "car", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60), icon: "star", style: ButtonStyle.Secondary);
+        RideBadge(canvas);
         MenuCommon.KeysHint(canvas);
 
-        var loading = UiKit.Loading(scene, "Loading", "Heating the oven...");
+        var loading = UiKit.Loading(scene, "loading", "Heating the oven...");
         screen.loading = loading.Root;
-        var nativeAd = loading.AdSlot.Game.Scene.Create("NativeAd", loading.AdSlot);
+        // The message goes to the top here: the play button stays at the foot, over the cover.
+        UiPlace.TopCenter(36, 800, 48).ApplyTo(loading.Message.SceneObject.GetComponent<UiRect>()!);
+        // The play button's own layer sits above the loading cover, so a second press while the
+        // level loads still reaches it (it asks for the native ad again; the load stays on the first).
+        var playCanvas = UiKit.Canvas(scene, "PlayCanvas", UiTheme.LoadingOrder + 1).SceneObject;
+        screen.selectBtn = UiKit.Button(playCanvas, "selectBtn", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f).SceneObject;
+
+        var nativeAd = loading.AdSlot.Game.Scene.Create("nativeAd", loading.AdSlot);
         nativeAd.AddComponent<UiRect>().Stretched();
         // Switched on by the play button, which then asks for the ad to fill it.
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         screen.nativeAd = nativeAd;
+    }
+
+    /// <summary>The ride chosen on the vehicle screen, beside the button that changes it.</summary>
+    private static void RideBadge(SceneObject canvas)
+    {
+        var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 1f, -40, -250, 200, 56), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        var show = badge.AddComponent<SelectVehicle>();
+        show.largeCar = RideEntry(badge, "largeCar", "car", MenuContent.Vehicles[0].Name);
+        show.smallCar = RideEntry(badge, "smallCar", "bike", MenuContent.Vehicles[1].Name);
+    }
+
+    private static SceneObject RideEntry(SceneObject badge, string name, string icon, string label)
+    {
+        var entry = UiKit.Group(badge, name, UiPlace.Fill()).SceneObject;
+        UiKit.Image(entry, "Icon", icon, UiPlace.At(0f, 0.5f, 12, 0, 36, 36), UiTheme.Cheese);
+        UiKit.Label(entry, "Text", label, UiPlace.Fill(54, 4, 8, 4), UiTheme.BodySize * 0.85f, UiTheme.Paper, TextAlign.Left, bold: true);
+        return entry;
     }
 }

@@ -38,13 +38,13 @@ public static class MainMenuScene
         UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
 
-        var exit = UiKit.Modal(scene, "ExitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
+        var exit = UiKit.Modal(scene, "exitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
         UiKit.Button(exit.Box, "YesButton", "Yes, quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
         UiKit.Button(exit.Box, "NoButton", "No, keep playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good);
         menu.exitPanel = exit.Root;
 
         // Shown as the scene loads, so a fresh install sees it; a saved acceptance hides it at start.
-        var panel = UiKit.Modal(scene, "PrivacyPanel",
+        var panel = UiKit.Modal(scene, "privacyPanel",
             "Your privacy",
             "Pizza Rush shows ads to stay free. With your consent the ads may be personalised; without it you still see ads, just not tailored ones. You can read our privacy policy at any time.",
             shown: true, width: 860, height: 460, sortOrder: UiTheme.ModalOrder + 5);
@@ -54,7 +54,7 @@ public static class MainMenuScene
         UiKit.Button(panel.Box, "CloseButton", "Close", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.At(1f, 0f, -16, 16, 120, 44), argument: false, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         privacy.privacyPanel = panel.Root;
 
-        var loading = UiKit.Loading(scene, "Loading", "Opening the garage...");
+        var loading = UiKit.Loading(scene, "loading", "Opening the garage...");
         menu.loading = loading.Root;
     }
 }

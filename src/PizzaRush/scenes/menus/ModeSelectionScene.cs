@@ -36,7 +36,7 @@ public static class ModeSelectionScene
         UiKit.Button(canvas, "BackButton", "Back", mode, nameof(ModeSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
         MenuCommon.KeysHint(canvas);
 
-        var notice = UiKit.Panel(canvas, "ComingSoon", UiPlace.BottomCenter(84, 620, 50), UiTheme.PanelSolid, outline: UiTheme.Tomato).SceneObject;
+        var notice = UiKit.Panel(canvas, "comingSoon", UiPlace.BottomCenter(84, 620, 50), UiTheme.PanelSolid, outline: UiTheme.Tomato).SceneObject;
         mode.comingSoonText = UiKit.Label(notice, "Text", "Coming soon", UiPlace.Fill(16, 8, 16, 8), UiTheme.BodySize, UiTheme.Cheese, bold: true);
         mode.comingSoon = notice;
         notice.SetActive(false);

@@ -16,8 +16,8 @@ public static class VehicleSelectionScene
         var canvas = UiKit.Canvas(scene, "VehicleCanvas").SceneObject;
         var choice = canvas.AddComponent<VehicleSelection>();
         choice.btnSound = click;
-        choice.largeCar = VehicleShowcase.Slot(scene, turntable, 1, "LargeCar");
-        choice.smallCar = VehicleShowcase.Slot(scene, turntable, 2, "SmallCar");
+        choice.largeCar = VehicleShowcase.Slot(scene, turntable, 1, "largeCar");
+        choice.smallCar = VehicleShowcase.Slot(scene, turntable, 2, "smallCar");
         choice.smallCar.SetActive(false);
 
         UiKit.Title(canvas, "Choose your ride");
