@@ -40,9 +40,10 @@ internal static class BlockBuilder
         foreach (var side in "NS")
         {
             var (inward, right, yaw) = SideFrame(side);
+            var lot = CityGeometry.HalfBlock / 2;
             for (var k = 0; k < 4; k++)
             {
-                var along = -24f + 16f * k;
+                var along = -CityGeometry.HalfBlock + lot * (k + 0.5f);
                 var edge = CityGeometry.EdgePoint(column, row, side, along);
                 var h = CityKit.Hash(column, row, side * 10 + k);
                 var id = $"H{column}{row}{side}{k + 1}";
@@ -53,13 +54,13 @@ internal static class BlockBuilder
             // Hedges between the front yards, clear of the pavement.
             for (var k = 0; k < 5; k++)
             {
-                var edge = CityGeometry.EdgePoint(column, row, side, -32f + 16f * k + (k == 0 ? 0.5f : k == 4 ? -0.5f : 0f));
+                var edge = CityGeometry.EdgePoint(column, row, side, -CityGeometry.HalfBlock + lot * k + (k == 0 ? 0.5f : k == 4 ? -0.5f : 0f));
                 kit.Block($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw);
             }
-            // Pavement trees between the driveways.
-            for (var k = 0; k < 3; k++)
+            // Pavement trees between the driveways, clear of the lamp half way along.
+            for (var k = 0; k < 2; k++)
             {
-                var edge = CityGeometry.EdgePoint(column, row, side, -16f + 16f * k);
+                var edge = CityGeometry.EdgePoint(column, row, side, -lot + 2 * lot * k);
                 kit.Tree($"StreetTree{side}{k}", edge - inward * 1.6f, 7f, false);
             }
         }
@@ -100,7 +101,7 @@ internal static class BlockBuilder
             foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
             {
                 var h = CityKit.Hash(column, row, 10 + n);
-                Tower(kit, $"Flats{n++}", centre + new Vector3(sx * 16f, 0, sz * 16f), new(22f, (6 + h % 6) * 3.2f, 22f),
+                Tower(kit, $"Flats{n++}", centre + new Vector3(sx * 16f, 0, sz * 16f) * CityGeometry.BlockScale, new(22f * CityGeometry.BlockScale, (6 + h % 6) * 3.2f, 22f * CityGeometry.BlockScale),
                     CityKit.Pick(CityMaterials.FlatWalls, h), 4);
             }
             kit.Tree("CourtTree", centre, 8f, false);
@@ -112,10 +113,10 @@ internal static class BlockBuilder
                 var (inward, _, _) = SideFrame(side);
                 var h = CityKit.Hash(column, row, side);
                 var floors = 5 + h % 5;
-                Tower(kit, $"Slab{side}", CityGeometry.EdgePoint(column, row, side, 0) + inward * 11f, new(56f, floors * 3.2f, 16f),
+                Tower(kit, $"Slab{side}", CityGeometry.EdgePoint(column, row, side, 0) + inward * 11f, new(56f * CityGeometry.BlockScale, floors * 3.2f, 16f),
                     CityKit.Pick(CityMaterials.FlatWalls, h), 9);
             }
-            for (var k = 0; k < 4; k++) kit.Tree($"CourtTree{k}", centre + new Vector3(-21f + 14f * k, 0, 0), 7f, k % 2 == 0);
+            for (var k = 0; k < 4; k++) kit.Tree($"CourtTree{k}", centre + new Vector3((-21f + 14f * k) * CityGeometry.BlockScale, 0, 0), 7f, k % 2 == 0);
         }
     }
 
@@ -132,9 +133,9 @@ internal static class BlockBuilder
         Lawn(kit, centre, CityMaterials.Paving);
         var h = CityKit.Hash(column, row, 2);
         var glass = CityKit.Pick(CityMaterials.OfficeGlass, h);
-        kit.Block("Podium", CityMaterials.Facade(CityMaterials.Concrete.Color, 9), centre, new(50f, 8f, 50f));
+        kit.Block("Podium", CityMaterials.Facade(CityMaterials.Concrete.Color, 9), centre, new Vector3(50f * CityGeometry.BlockScale, 8f, 50f * CityGeometry.BlockScale));
         var floors = 10 + h % 11;
-        var tower = h % 3 == 0 ? new Vector3(34f, floors * 4f, 22f) : new Vector3(28f, floors * 4f, 28f);
+        var tower = (h % 3 == 0 ? new Vector3(34f, floors * 4f, 22f) : new Vector3(28f, floors * 4f, 28f)) * new Vector3(CityGeometry.BlockScale, 1, CityGeometry.BlockScale);
         kit.Block("Tower", CityMaterials.Facade(glass, (int)(tower.X / 4f), SurfacePattern.Windows, new Color(40, 60, 90)), centre + new Vector3(0, 8f, 0), tower, solid: false);
         kit.Block("Crown", CityMaterials.Steel, centre + new Vector3(0, 8f + tower.Y, 0), new(tower.X * 0.7f, 3f, tower.Z * 0.7f), solid: false);
         if (h % 2 == 0)
@@ -143,7 +144,7 @@ internal static class BlockBuilder
             kit.Shape("MastLight", Mesh.Sphere, CityMaterials.RedLight, centre + new Vector3(0, 8f + tower.Y + 16.2f, 0), new(0.9f, 0.9f, 0.9f));
         }
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
-            kit.Tree($"Tree{sx}{sz}", centre + new Vector3(sx * 28.5f, 0, sz * 28.5f), 6.5f, false);
+            kit.Tree($"Tree{sx}{sz}", centre + new Vector3(sx * 28.5f, 0, sz * 28.5f) * CityGeometry.BlockScale, 6.5f, false);
     }
 
     /// <summary>Low shops with awnings and signs along the given sides, a car park in the middle.</summary>
@@ -153,24 +154,24 @@ internal static class BlockBuilder
         if (carPark)
         {
             Lawn(kit, centre, CityMaterials.Asphalt);
-            kit.Flat("Bays", CityMaterials.ParkingBay, centre, 40f, 30f, 90, 0.04f);
+            kit.Flat("Bays", CityMaterials.ParkingBay, centre, 40f * CityGeometry.BlockScale, 30f * CityGeometry.BlockScale, 90, 0.04f);
         }
         foreach (var side in sides)
         {
             var (inward, _, yaw) = SideFrame(side);
             for (var k = 0; k < 3; k++)
             {
-                var along = -21f + 21f * k;
+                var along = (-21f + 21f * k) * CityGeometry.BlockScale;
                 var edge = CityGeometry.EdgePoint(column, row, side, along);
                 var h = CityKit.Hash(column, row, side * 5 + k);
                 var wall = CityKit.Pick(CityMaterials.ShopWalls, h);
                 var awning = CityMaterials.Plain(CityKit.Pick(CityMaterials.Awnings, h / 3));
                 var height = 6.5f + h % 3;
-                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(19f, height, 13f), yaw);
-                kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f, 0.25f, 2.4f), new(-12, yaw, 0));
+                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(19f * CityGeometry.BlockScale, height, 13f), yaw);
+                kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f * CityGeometry.BlockScale, 0.25f, 2.4f), new(-12, yaw, 0));
                 kit.Shape($"Shop{side}{k}Sign", Mesh.Box, awning, edge + inward * 1.45f + new Vector3(0, 4.6f, 0), new(11f, 1.3f, 0.2f), new(0, yaw, 0));
                 kit.Shape($"Shop{side}{k}Window", Mesh.Box, CityMaterials.Plain(new Color(60, 90, 120)), edge + inward * 1.47f + new Vector3(0, 1.4f, 0),
-                    new(14f, 2.4f, 0.1f), new(0, yaw, 0));
+                    new(14f * CityGeometry.BlockScale, 2.4f, 0.1f), new(0, yaw, 0));
             }
         }
         if (!carPark) return;
@@ -178,7 +179,7 @@ internal static class BlockBuilder
         foreach (var x in new[] { -12f, 6f })
         {
             var h = CityKit.Hash(column, row, 40 + n);
-            ParkedCar(kit, $"Parked{n++}", centre + new Vector3(x, 0, (h % 2 == 0 ? 5f : -5f)), h % 2 == 0 ? 0 : 180, CityKit.Pick(CityMaterials.Awnings, h));
+            ParkedCar(kit, $"Parked{n++}", centre + new Vector3(x, 0, (h % 2 == 0 ? 5f : -5f)) * CityGeometry.BlockScale, h % 2 == 0 ? 0 : 180, CityKit.Pick(CityMaterials.Awnings, h));
         }
     }
 

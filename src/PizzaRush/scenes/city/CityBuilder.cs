@@ -121,8 +121,9 @@ public static class CityBuilder
         var n = 0;
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
             kit.StreetLamp($"Lamp{n++}", c + new Vector3(sx * kerb, 0, sz * (kerb - 2.5f)), new Vector3(sx, 0, 0));
-        kit.StreetLamp($"Lamp{n++}", c + new Vector3(4, 0, kerb), Vector3.UnitZ);
-        kit.StreetLamp($"Lamp{n}", c + new Vector3(-4, 0, -kerb), -Vector3.UnitZ);
+        // Half way along sits between two driveways of a house block.
+        kit.StreetLamp($"Lamp{n++}", c + new Vector3(0, 0, kerb), Vector3.UnitZ);
+        kit.StreetLamp($"Lamp{n}", c + new Vector3(0, 0, -kerb), -Vector3.UnitZ);
     }
 
     private static void BuildEdges(CityKit kit)

@@ -43,6 +43,8 @@ public static class CityGeometry
     public const float HalfBlock = CityPlan.BlockPitch / 2 - HalfRoad - CityPlan.PavementWidth;
     /// <summary>How far right of the road's centre line a lane's middle lies.</summary>
     public const float LaneOffset = CityPlan.RoadWidth / 4;
+    /// <summary>How much larger a block is than the 64 m block its contents were first laid out on.</summary>
+    public const float BlockScale = HalfBlock / 32f;
 
     public static float HalfCity => CityPlan.Columns * CityPlan.BlockPitch / 2;
     public static float WallDistance => HalfCity + HalfRoad + CityPlan.PavementWidth + CityPlan.Verge;

@@ -12,7 +12,7 @@ namespace PizzaRush.Scenes.City;
 /// </summary>
 public static class CityPlan
 {
-    public const float BlockPitch = 80f;
+    public const float BlockPitch = 96f;
     public const float RoadWidth = 10f;
     public const float PavementWidth = 3f;
     /// <summary>Grass between the outer pavement and the city wall.</summary>

@@ -19,7 +19,7 @@ internal static class ParkBuilder
         Hedges(kit, column, row);
 
         var h = CityKit.Hash(column, row, 3);
-        var pond = new Vector3(h % 2 == 0 ? 16f : -16f, 0, h / 2 % 2 == 0 ? 16f : -16f);
+        var pond = new Vector3(h % 2 == 0 ? 16f : -16f, 0, h / 2 % 2 == 0 ? 16f : -16f) * CityGeometry.BlockScale;
         if (kind == 'G')
         {
             kit.Shape("PondRim", Mesh.Cylinder, CityMaterials.Concrete, centre + pond + new Vector3(0, 0.1f, 0), new(19f, 0.2f, 19f));
@@ -29,12 +29,12 @@ internal static class ParkBuilder
         var n = 0;
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
         {
-            var quarter = new Vector3(sx * 16f, 0, sz * 16f);
+            var quarter = new Vector3(sx * 16f, 0, sz * 16f) * CityGeometry.BlockScale;
             if (kind == 'G' && quarter == pond) continue;
             for (var k = 0; k < 3; k++)
             {
                 var t = CityKit.Hash(column, row, 100 + n);
-                var offset = new Vector3((t % 15) - 7f, 0, (t / 15 % 15) - 7f);
+                var offset = new Vector3((t % 15) - 7f, 0, (t / 15 % 15) - 7f) * CityGeometry.BlockScale;
                 kit.Tree($"ParkTree{n++}", centre + quarter + offset, 6f + t % 4, t % 3 == 0);
             }
         }
@@ -86,10 +86,10 @@ internal static class ParkBuilder
         }
         kit.Shape("ClockRoof", Mesh.Cone, CityMaterials.Plain(new Color(60, 110, 90)), c + new Vector3(0, 43f, 0), new(12f, 10f, 12f));
         kit.Shape("ClockBall", Mesh.Sphere, CityMaterials.Gold, c + new Vector3(0, 48.5f, 0), new(1.4f, 1.4f, 1.4f));
-        kit.Shape("FountainRim", Mesh.Cylinder, CityMaterials.Concrete, c + new Vector3(16f, 0.3f, -16f), new(10f, 0.6f, 10f));
-        kit.Shape("Fountain", Mesh.Cylinder, CityMaterials.Water, c + new Vector3(16f, 0.5f, -16f), new(8.6f, 0.6f, 8.6f));
-        kit.Shape("FountainJet", Mesh.Cone, CityMaterials.Plain(new Color(190, 225, 250)), c + new Vector3(16f, 2.2f, -16f), new(1.5f, 3f, 1.5f));
-        kit.Post("FountainSolid", c + new Vector3(16f, 0, -16f), 5f, 1f);
+        kit.Shape("FountainRim", Mesh.Cylinder, CityMaterials.Concrete, c + new Vector3(20f, 0.3f, -20f), new(10f, 0.6f, 10f));
+        kit.Shape("Fountain", Mesh.Cylinder, CityMaterials.Water, c + new Vector3(20f, 0.5f, -20f), new(8.6f, 0.6f, 8.6f));
+        kit.Shape("FountainJet", Mesh.Cone, CityMaterials.Plain(new Color(190, 225, 250)), c + new Vector3(20f, 2.2f, -20f), new(1.5f, 3f, 1.5f));
+        kit.Post("FountainSolid", c + new Vector3(20f, 0, -20f), 5f, 1f);
     }
 
     private static void BigWheel(CityKit kit, Vector3 c)

@@ -22,7 +22,7 @@ internal static class PizzaShopBuilder
         var centre = CityGeometry.BlockCentre(column, row);
         var edge = CityGeometry.EdgePoint(column, row, side, 0);
         BlockBuilder.Lawn(kit, centre, CityMaterials.Grass);
-        kit.Flat("Forecourt", CityMaterials.Paving, edge + inward * (Forecourt / 2), 40f, Forecourt, yaw, 0.045f);
+        kit.Flat("Forecourt", CityMaterials.Paving, edge + inward * (Forecourt / 2), 40f * CityGeometry.BlockScale, Forecourt, yaw, 0.045f);
 
         var width = head ? 28f : 22f;
         var depth = 14f;
@@ -54,7 +54,7 @@ internal static class PizzaShopBuilder
         // Behind the shop: a row of other shops facing the opposite street, trees between.
         var back = side switch { 'N' => "S", 'S' => "N", 'E' => "W", _ => "E" };
         if (back is "N" or "S") BlockBuilder.Shops(BackKit(kit), column, row, back, carPark: false);
-        for (var k = 0; k < 4; k++) kit.Tree($"ShopTree{k}", edge + inward * 34f + right * (-24f + 16f * k), 7f, k % 2 == 1);
+        for (var k = 0; k < 4; k++) kit.Tree($"ShopTree{k}", edge + inward * 34f + right * (-24f + 16f * k) * CityGeometry.BlockScale, 7f, k % 2 == 1);
     }
 
     /// <summary>The back shops share the block's kit but not its ground, already laid.</summary>

@@ -114,7 +114,7 @@ internal static class CutSceneBuilder
 
     private static (Vector3, Vector3) FinalCamera(float t, float d)
     {
-        var cam = Smooth([(0f, new(-5f, 2.2f, -1.2f)), (2.5f, new(-3.3f, 1.8f, d * 0.55f)), (FinalLength, new(-5.8f, 3.8f, d * 0.05f))], t);
+        var cam = Smooth([(0f, new(-5f, 2.2f, -1.2f)), (2.5f, new(-3.3f, 1.8f, d * 0.55f)), (FinalLength, new(1.2f, 4.6f, -5.5f))], t);
         var look = Vector3.Lerp(new Vector3(0, 1.2f, d * 0.4f), new Vector3(0, 1.5f, d - 0.7f), SmoothStep(0.3f, 2.4f, t));
         return (cam, ModelKit.LookEuler(cam, look));
     }

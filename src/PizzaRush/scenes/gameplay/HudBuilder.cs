@@ -72,7 +72,7 @@ internal static class HudBuilder
 
     private static (SceneObject Bar, SceneObject Fill) RadialBar(SceneObject main)
     {
-        var bar = UiKit.Panel(main, "RadialProgressBar", UiPlace.BottomCenter(96, 150, 150), UiTheme.PanelColor, corner: 75).SceneObject;
+        var bar = UiKit.Panel(main, "RadialProgressBar", UiPlace.At(0f, 0.5f, 24, -10, 150, 150), UiTheme.PanelColor, corner: 75).SceneObject;
         UiKit.Image(bar, "Track", "ring", UiPlace.Center(0, -8, 112, 112), new Color(255, 255, 255, 60));
         var fill = UiKit.Image(bar, "LoadingBar", "ring", UiPlace.Center(0, -8, 112, 112), UiTheme.Cheese);
         fill.FillMode = ImageFill.Radial;

@@ -33,8 +33,11 @@ internal static class LevelContentBuilder
         var start = Marker(scene, StartPointName, position, yaw);
         var starts = new SceneObject[10];
         for (var i = 0; i < 8; i++) starts[i] = start; // entries 1 to 7 are never read
-        foreach (var (level, at, heading) in LevelPlans.PlacedOnly)
-            starts[level - 1] = Marker(scene, $"Level{level}Start", new Vector3(at.X, 0, at.Y), heading);
+        foreach (var (level, shop) in LevelPlans.PlacedOnly)
+        {
+            var (at, heading) = LevelRoutes.PlacedStart(shop, city);
+            starts[level - 1] = Marker(scene, $"Level{level}Start", at, heading);
+        }
         return (roots, starts, points);
     }
 

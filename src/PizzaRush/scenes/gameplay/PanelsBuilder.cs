@@ -17,40 +17,45 @@ internal sealed record Panels(
 internal static class PanelsBuilder
 {
     private const float BoxWidth = 700f;
+    /// <summary>The pause screen and the controls card can open while the screen is faded; they stay readable over it (ads still cover them).</summary>
+    private const int AboveFade = CameraFade.SortOrder + 10;
 
     public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
-        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", "Take a breath, the pizza stays hot.", width: BoxWidth, height: 420);
-        Row(pause.Box, 0, 1, 20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
-        Row(pause.Box, 0, 2, 100, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "back", ButtonStyle.Secondary);
-        Row(pause.Box, 1, 2, 100, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "prev", ButtonStyle.Secondary);
+        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: BoxWidth, height: 420, sortOrder: AboveFade);
+        Message(pause.Box, "Take a breath, the pizza stays hot.", -105, BoxWidth);
+        Row(pause.Box, 0, 1, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
+        Row(pause.Box, 0, 2, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "back", ButtonStyle.Secondary);
+        Row(pause.Box, 1, 2, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "prev", ButtonStyle.Secondary);
         UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, BoxWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
 
-        var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", "Every pizza arrived hot. Great driving!", width: BoxWidth, height: 460);
+        var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
         for (var i = 0; i < 3; i++)
-            UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -70, 58, 58), UiTheme.Cheese);
-        var next = Row(complete.Box, 0, 2, 20, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
-        Row(complete.Box, 1, 2, 20, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Primary);
-        Row(complete.Box, 0, 3, 110, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 200);
-        Row(complete.Box, 1, 3, 110, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 200);
-        Row(complete.Box, 2, 3, 110, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary, width: 200);
+            UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -110, 58, 58), UiTheme.Cheese);
+        Message(complete.Box, "Every pizza arrived hot. Great driving!", -52, BoxWidth);
+        var next = Row(complete.Box, 0, 2, 30, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
+        Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Primary);
+        Row(complete.Box, 0, 3, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 200);
+        Row(complete.Box, 1, 3, 120, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 200);
+        Row(complete.Box, 2, 3, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary, width: 200);
 
-        var fail = UiKit.Modal(scene, "LevelFailPanel", "TIME'S UP!", "The pizza went cold. Try again, or skip the level.", width: BoxWidth, height: 460);
-        Row(fail.Box, 0, 2, -10, "RESTART", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Good);
-        Row(fail.Box, 1, 2, -10, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "play", ButtonStyle.Primary);
-        var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(148, 40, 300, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
-        Row(fail.Box, 0, 2, 110, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary);
-        Row(fail.Box, 1, 2, 110, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
+        var fail = UiKit.Modal(scene, "LevelFailPanel", "TIME'S UP!", width: BoxWidth, height: 460);
+        Message(fail.Box, "The pizza went cold. Try again, or skip the level with a video.", -118, BoxWidth);
+        Row(fail.Box, 0, 2, -35, "RESTART", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Good);
+        Row(fail.Box, 1, 2, -35, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "play", ButtonStyle.Primary);
+        var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(158, 18, 320, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
+        Row(fail.Box, 0, 2, 95, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary);
+        Row(fail.Box, 1, 2, 95, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
 
-        var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", "The pizzas will not deliver themselves.", width: 620, height: 340,
-            sortOrder: UiTheme.ModalOrder + 1);
-        Row(confirm.Box, 0, 2, 90, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
-        Row(confirm.Box, 1, 2, 90, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240);
+        var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
+        Message(confirm.Box, "The pizzas will not deliver themselves.", -40, 620);
+        Row(confirm.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
+        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240);
 
-        var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", "Tell other drivers with a rating in the store.", width: 620, height: 340,
-            sortOrder: UiTheme.ModalOrder + 3);
-        Row(rate.Box, 0, 2, 90, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
-        Row(rate.Box, 1, 2, 90, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
+        var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
+        Message(rate.Box, "Tell other drivers with a rating in the store.", -40, 620);
+        Row(rate.Box, 0, 2, 70, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
+        Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
 
         var loading = UiKit.Loading(scene);
         var tutorial = Tutorial(scene, gpm, countdown);
@@ -64,7 +69,7 @@ internal static class PanelsBuilder
 
     private static SceneObject Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
-        var card = UiKit.Modal(scene, "TutorialPanel", "HOW TO DRIVE", shown: true, width: 760, height: 520, sortOrder: UiTheme.ModalOrder + 5);
+        var card = UiKit.Modal(scene, "TutorialPanel", "HOW TO DRIVE", shown: true, width: 760, height: 520, sortOrder: AboveFade + 5);
         (string Keys, string What)[] lines =
         [
             ("W / Up", "accelerate"), ("S / Down", "brake and reverse"), ("A D / Left Right", "steer"),
@@ -84,6 +89,9 @@ internal static class PanelsBuilder
         panel.countdown = countdown;
         return card.Root;
     }
+
+    private static void Message(SceneObject box, string text, float y, float width) =>
+        UiKit.Label(box, "Message", text, UiPlace.Center(0, y, width - 60, 60), UiTheme.BodySize, UiTheme.Paper);
 
     private static Button Row(SceneObject box, int index, int count, float y, string label, Behaviour target, string operation, string? icon,
         ButtonStyle style, object? argument = null, float width = 300)

@@ -15,7 +15,7 @@ internal static class VehicleBuilder
     public const int DrivingCameraPriority = 10;
 
     public static PlayerVehicle Car(Scene scene) =>
-        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 2.9f, 8.5f, 4.2f);
+        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 3.5f, 8.5f, 4.4f);
 
     public static PlayerVehicle Bike(Scene scene) =>
         Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.5f, 6.5f, 3.4f);

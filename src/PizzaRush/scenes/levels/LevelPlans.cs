@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace PizzaRush.Scenes.Levels;
 
 /// <summary>
@@ -7,9 +5,10 @@ namespace PizzaRush.Scenes.Levels;
 /// (houses "H{column}{row}{N|S}{lot}", pizza shops "Shop{column}{row}" for pick-ups), in the order
 /// they are reached; the last one is the level's "End" point. <see cref="Route"/> holds, for each
 /// point, the corners (x, z) of the way a player who knows the city drives to it, from the road in
-/// front of the previous point (or the start); the time estimate and the autopilot test use it.
+/// front of the previous point (or the start), as junctions (i, j): road i counted from the west,
+/// road j from the south. The time estimate and the driving test follow it.
 /// </summary>
-public sealed record LevelPlan(int Number, string[] Points, Vector2[][] Route);
+public sealed record LevelPlan(int Number, string[] Points, (int I, int J)[][] Route);
 
 /// <summary>
 /// The levels and their start points. Every delivery level starts on the street in front of the
@@ -17,55 +16,55 @@ public sealed record LevelPlan(int Number, string[] Points, Vector2[][] Route);
 /// </summary>
 public static class LevelPlans
 {
-    private static Vector2 P(float x, float z) => new(x, z);
+    private static (int I, int J) J(int i, int j) => (i, j);
 
     public static readonly LevelPlan[] Delivery =
     [
         new(1, ["H66N3", "H00S2"],
         [
-            [P(200, -120), P(200, 280)],
-            [P(-200, 280), P(-200, -280)],
+            [J(6, 2), J(6, 7)],
+            [J(1, 7), J(1, 0)],
         ]),
         new(2, ["H06N1", "H61S3"],
         [
-            [P(40, -120), P(40, 280)],
-            [P(200, 280), P(200, -200)],
+            [J(4, 2), J(4, 7)],
+            [J(6, 7), J(6, 1)],
         ]),
         new(3, ["H51N1", "H66S1", "H00N1"],
         [
             [],
-            [P(200, -120), P(200, 200)],
-            [P(-200, 200), P(-200, -200)],
+            [J(6, 2), J(6, 6)],
+            [J(1, 6), J(1, 1)],
         ]),
         new(4, ["H06N1"],
         [
-            [P(40, -120), P(40, 280)],
+            [J(4, 2), J(4, 7)],
         ]),
-        new(5, ["H10N4", "H65N2"],
+        new(5, ["H00N4", "H66N4"],
         [
-            [P(40, -120), P(40, -200)],
-            [P(200, -200), P(200, 200)],
+            [J(4, 2), J(4, 1)],
+            [J(6, 1), J(6, 7)],
         ]),
-        new(6, ["H54N1", "Shop05", "H10S2"],
+        new(6, ["H54N1", "Shop05", "H50S2"],
         [
-            [P(40, -120), P(40, 120)],
-            [P(-200, 120)],
-            [P(-200, -280)],
+            [J(4, 2), J(4, 5)],
+            [J(1, 5)],
+            [J(1, 0)],
         ]),
         new(7, ["H04N1", "H51S4", "Shop05", "H65S1"],
         [
-            [P(40, -120), P(40, 120)],
-            [P(-200, 120), P(-200, -200)],
-            [P(200, -200), P(200, 120), P(-200, 120)],
-            [P(-200, 120)],
+            [J(4, 2), J(4, 5)],
+            [J(1, 5), J(1, 1)],
+            [J(6, 1), J(6, 5), J(1, 5)],
+            [J(1, 5)],
         ]),
         new(8, ["H51N1", "H65N4", "Shop63", "H06S4", "H00S3"],
         [
             [],
-            [P(200, -120), P(200, 200)],
-            [P(200, 200)],
-            [P(200, 200)],
-            [P(-200, 200), P(-200, -280)],
+            [J(6, 2), J(6, 6)],
+            [J(6, 6)],
+            [J(6, 6)],
+            [J(1, 6), J(1, 0)],
         ]),
     ];
 
@@ -80,11 +79,11 @@ public static class LevelPlans
         _ => 0,
     };
 
-    /// <summary>Where the car stands on levels 9 and 10: in front of the branch shops, in the near lane.</summary>
-    public static readonly (int Level, Vector2 At, float Yaw)[] PlacedOnly =
+    /// <summary>Where the car stands on levels 9 and 10: in the near lane in front of a branch shop.</summary>
+    public static readonly (int Level, string Shop)[] PlacedOnly =
     [
-        (9, P(-202.5f, 140f), 180f),
-        (10, P(202.5f, 20f), 0f),
+        (9, "Shop05"),
+        (10, "Shop63"),
     ];
 
     /// <summary>How far along the street from the head shop's exit the player takes over.</summary>

@@ -23,10 +23,27 @@ public static class LevelRoutes
     {
         var (column, row) = CityPlan.HeadShop;
         var (edge, inwardYaw) = ShopFront(column, row);
+        return InLane(edge, inwardYaw, LevelPlans.StartAlongStreet);
+    }
+
+    /// <summary>
+    /// Leaving a block's edge at <paramref name="edge"/> and turning right: a place in the near
+    /// lane <paramref name="along"/> metres on, and its heading.
+    /// </summary>
+    public static (Vector3 Position, float Yaw) InLane(Vector3 edge, float inwardYaw, float along)
+    {
         var outward = -CityGeometry.Heading(inwardYaw);
         var heading = new Vector3(outward.Z, 0, -outward.X);
         var lane = edge + outward * (CityPlan.PavementWidth + CityGeometry.HalfRoad - CityGeometry.LaneOffset);
-        return (lane + heading * LevelPlans.StartAlongStreet, MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+        return (lane + heading * along, MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI);
+    }
+
+    /// <summary>Where the car stands on a level that is only placed (9, 10): in the lane by its branch shop.</summary>
+    public static (Vector3 Position, float Yaw) PlacedStart(string shop, CityLayout city)
+    {
+        var door = city.Doorstep(shop);
+        var edge = door.Spot - door.Inward * 6f;
+        return InLane(edge, door.Yaw, 6f);
     }
 
     /// <summary>The middle of a pizza shop's front edge and the heading into the shop.</summary>
@@ -47,7 +64,7 @@ public static class LevelRoutes
         {
             var door = city.Doorstep(plan.Points[p]);
             if (p > 0) path.Add(RoadPoint(city.Doorstep(plan.Points[p - 1])));
-            foreach (var corner in plan.Route[p]) path.Add(new Vector3(corner.X, 0, corner.Y));
+            foreach (var (i, j) in plan.Route[p]) path.Add(CityGeometry.Junction(i, j));
             path.Add(RoadPoint(door));
             path.Add(door.Spot);
         }
@@ -79,8 +96,13 @@ public static class LevelRoutes
             if (plan.Route.Length != plan.Points.Length)
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Route", $"has {plan.Route.Length} legs for {plan.Points.Length} points");
             for (var p = 0; p < plan.Points.Length; p++)
+            {
+                foreach (var (ji, jj) in plan.Route[p])
+                    if (ji < 0 || ji > CityPlan.Columns || jj < 0 || jj > CityPlan.Rows)
+                        throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}/Point{p + 1}", $"{where}.Route[{p}]", $"({ji}, {jj}) is not a junction of the city");
                 if (!city.Doorsteps.ContainsKey(plan.Points[p]))
                     throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}/Point{p + 1}", $"{where}.Points[{p}]", $"the city has no doorstep '{plan.Points[p]}'");
+            }
             CheckRoute(plan, city, where);
         }
         if (seen.Count != 8)
@@ -90,9 +112,11 @@ public static class LevelRoutes
             var placed = LevelPlans.PlacedOnly.Where(p => p.Level == level).ToList();
             if (placed.Count != 1)
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"needs one start point for level {level}, has {placed.Count}");
-            var at = placed[0].At;
-            if (!OnRoad(new Vector3(at.X, 0, at.Y)))
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"({at.X}, {at.Y}) is not on a road");
+            if (!city.Doorsteps.TryGetValue(placed[0].Shop, out var door) || !door.IsShop)
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"'{placed[0].Shop}' is not a pizza shop of the city");
+            var (at, _) = PlacedStart(placed[0].Shop, city);
+            if (!OnRoad(at))
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"({at.X}, {at.Z}) is not on a road");
         }
     }
 

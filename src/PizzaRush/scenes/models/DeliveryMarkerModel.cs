@@ -25,7 +25,7 @@ public static class DeliveryMarkerModel
         {
             var a = i * 2 * MathF.PI / segments;
             var at = new Vector3(MathF.Sin(a) * Radius, 0.12f, MathF.Cos(a) * Radius);
-            Box(scene, root, $"Ring{i}", glow, at, new(segment, 0.16f, 0.3f), new(0, a * 180f / MathF.PI + 90, 0));
+            Box(scene, root, $"Ring{i}", glow, at, new(segment, 0.16f, 0.3f), new(0, a * 180f / MathF.PI, 0));
         }
         Part(scene, root, "Floor", Mesh.Cylinder, pickup ? Palette.PickupFloor : Palette.RingFloor, new(0, 0.06f, 0),
             new(Radius * 2, 0.04f, Radius * 2));
