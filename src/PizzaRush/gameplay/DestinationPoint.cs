@@ -24,12 +24,17 @@ public sealed class DestinationPoint : Behaviour
     private enum Objective { None, First, Second, Third }
 
     // Whether this point's delivery was the level's first; level 3's follow-up message depends on it.
-    private bool _firstObjectiveWasClear;
+    private bool _wasLevelsFirstDelivery;
     private Image _bar = null!;
 
-    public override void Awake() =>
+    public override void Awake()
+    {
         _bar = gpm.loadingBar.GetComponent<Image>()
             ?? throw new InvalidOperationException($"GamePlayManager.loadingBar \"{gpm.loadingBar.Path}\" needs an Image for the delivery progress.");
+        // Only a "Start" point leads on; without a next point play resumes with nothing to reach.
+        if (Tag == StartTag && nextDestination is null)
+            Log.Write($"DestinationPoint \"{SceneObject.Path}\": a \"Start\" point has no nextDestination");
+    }
 
     public override void Start()
     {
@@ -102,8 +107,8 @@ public sealed class DestinationPoint : Behaviour
             _ => null,
         };
         if (row is not { } r) return;
-        _firstObjectiveWasClear = !first;
-        HideVehicleAndPlay(r.Car, r.Bike);
+        _wasLevelsFirstDelivery = !first;
+        HideVehicleAndPlay(r.Car, r.Bike, bikeCanvasFirst: true);
         gpm.radialProgressBar.SetActive(false);
         _bar.FillAmount = 0f;
         Invoke(nameof(startFade), 3.6f);
@@ -140,7 +145,7 @@ public sealed class DestinationPoint : Behaviour
                 foreach (var slot in lm.BikeDeliverySlots) slot.SetActive(false);
                 break;
         }
-        if (FollowUpMessage(GameConstants.activeLevel, _firstObjectiveWasClear) is { } message) gpm.dialogScript.scaleUp(message);
+        if (FollowUpMessage(GameConstants.activeLevel, _wasLevelsFirstDelivery) is { } message) gpm.dialogScript.scaleUp(message);
     }
 
     /// <summary>The message after a "Start" delivery, from the objective flags as they now stand.</summary>
@@ -179,12 +184,13 @@ public sealed class DestinationPoint : Behaviour
             _ => null,
         };
         if (final is not { } f) return;
-        HideVehicleAndPlay(f.Car, f.Bike);
+        HideVehicleAndPlay(f.Car, f.Bike, bikeCanvasFirst: false);
         gpm.radialProgressBar.SetActive(false);
         Invoke(nameof(Complete), 3.6f);
     }
 
-    private void HideVehicleAndPlay(SceneObject carSlot, SceneObject bikeSlot)
+    // A delivery hides the bike's canvas before the main one, the final scene the other way round.
+    private void HideVehicleAndPlay(SceneObject carSlot, SceneObject bikeSlot, bool bikeCanvasFirst)
     {
         switch (GameConstants.activeCharacter)
         {
@@ -196,8 +202,9 @@ public sealed class DestinationPoint : Behaviour
                 objHide.SetActive(false);
                 break;
             case 2:
-                gpm.bikeCanvas.SetActive(false);
+                if (bikeCanvasFirst) gpm.bikeCanvas.SetActive(false);
                 gpm.mainCanvas.SetActive(false);
+                if (!bikeCanvasFirst) gpm.bikeCanvas.SetActive(false);
                 gpm.pizzaBike.SetActive(false);
                 bikeSlot.SetActive(true);
                 objHide.SetActive(false);

@@ -19,6 +19,7 @@ public sealed class NativeAdView : Behaviour
     public static void Show(SceneObject carrier)
     {
         if (carrier.GetComponent<NativeAdView>() is { } view) view.Enabled = true;
+        else carrier.Game.Log.Write($"NativeAdView: \"{carrier.Path}\" carries no native ad view, so no native ad can show there");
         VeskAdHandler.Service.ShowNativeAd(carrier, VeskAdHandler.NativePlacement);
     }
 }

@@ -162,4 +162,16 @@ public sealed class DeliveryPointTests
         Assert.True(rig.Points[3][1].SceneObject.ActiveSelf);
         Assert.Equal(Second, rig.Dialog.dialogText.Value);
     }
+
+    [Fact]
+    public void A_start_point_without_a_next_point_is_named_in_the_log_when_it_shows()
+    {
+        using var fx = new GameFixture();
+        GamePlayRig.Register(fx, r => r.Points[1][0].nextDestination = null);
+        GameConstants.activeLevel = 1;
+        fx.Load("GamePlay").Frames(1);
+
+        Assert.Contains(fx.Log, l => l.Contains("L1Point1") && l.Contains("has no nextDestination"));
+        Assert.DoesNotContain(fx.Log, l => l.Contains("L1Point2") && l.Contains("nextDestination"));
+    }
 }

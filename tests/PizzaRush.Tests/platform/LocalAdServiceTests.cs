@@ -174,4 +174,15 @@ public sealed class LocalAdServiceTests
         Assert.False(fx.Ads.Screens.BannerShowing);
         Assert.True(fx.Ads.Initialized);
     }
+
+    [Fact]
+    public void A_native_ad_asked_for_in_an_object_without_a_view_is_named_in_the_log()
+    {
+        var (fx, button, _) = Menu();
+        using var _ = fx;
+        NativeAdView.Show(button.SceneObject);
+
+        Assert.Contains(fx.Log, l => l.Contains("\"Canvas/Button\"") && l.Contains("no native ad view"));
+        Assert.Empty(button.SceneObject.Transform.Children);
+    }
 }
