@@ -67,7 +67,8 @@ public static class LevelSelectionScene
     /// <summary>The ride chosen on the vehicle screen, beside the button that changes it.</summary>
     private static void RideBadge(SceneObject canvas)
     {
-        var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 1f, -40, -250, 200, 56), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 1f, -40, -250, 200, 56), UiTheme.PanelColor).SceneObject;
+        UiKit.Label(badge, "Caption", "Your ride", UiPlace.TopLeft(58, 4, 136, 20), UiTheme.SmallSize * 0.75f, UiTheme.Muted, TextAlign.Left);
         var show = badge.AddComponent<SelectVehicle>();
         show.largeCar = RideEntry(badge, "largeCar", "car", MenuContent.Vehicles[0].Name);
         show.smallCar = RideEntry(badge, "smallCar", "bike", MenuContent.Vehicles[1].Name);
@@ -77,7 +78,7 @@ public static class LevelSelectionScene
     {
         var entry = UiKit.Group(badge, name, UiPlace.Fill()).SceneObject;
         UiKit.Image(entry, "Icon", icon, UiPlace.At(0f, 0.5f, 12, 0, 36, 36), UiTheme.Cheese);
-        UiKit.Label(entry, "Text", label, UiPlace.Fill(54, 4, 8, 4), UiTheme.BodySize * 0.85f, UiTheme.Paper, TextAlign.Left, bold: true);
+        UiKit.Label(entry, "Text", label, UiPlace.Fill(58, 22, 8, 2), UiTheme.SmallSize, UiTheme.Paper, TextAlign.Left, bold: true);
         return entry;
     }
 }

@@ -38,6 +38,7 @@ internal static class MenuBackdrop
         camera.Transform.Position = spot + new Vector3(0, 3.0f, 8.5f);
         // Aimed below the vehicle so it sits above the caption card.
         camera.Transform.LookAt(spot + new Vector3(0, -0.4f, 0));
+        ClearSightLine(scene, camera.Transform.Position, spot);
 
         var turntable = scene.Create("Turntable");
         turntable.Transform.Position = spot + new Vector3(0, 0.06f, 0);
@@ -48,6 +49,23 @@ internal static class MenuBackdrop
         renderer.Mesh = Mesh.Cylinder;
         renderer.Material = new Material("menu-plate", new Color(250, 190, 40), SurfacePattern.Checker) { Accent = new Color(220, 64, 44), PatternScale = 6f };
         return turntable;
+    }
+
+    /// <summary>
+    /// Switches off street furniture standing between the camera and the turntable (a lamp on the
+    /// near pavement would cut the vehicle in two); the ground under it stays.
+    /// </summary>
+    private static void ClearSightLine(Scene scene, Vector3 camera, Vector3 spot)
+    {
+        const float halfWidth = 1.5f;
+        const float turntableRadius = 3.5f;
+        var (zMin, zMax) = camera.Z > spot.Z ? (spot.Z + turntableRadius, camera.Z + 0.5f) : (camera.Z - 0.5f, spot.Z - turntableRadius);
+        foreach (var renderer in scene.FindComponents<MeshRenderer>().ToList())
+        {
+            var at = renderer.Transform.Position;
+            if (at.Y > 0.5f && MathF.Abs(at.X - spot.X) < halfWidth && at.Z > zMin && at.Z < zMax)
+                renderer.SceneObject.SetActive(false);
+        }
     }
 
     private static CityLayout City(Scene scene)
