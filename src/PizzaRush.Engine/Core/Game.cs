@@ -201,9 +201,13 @@ public sealed class Game
     internal void ActivationChanged(SceneObject obj)
     {
         VisualsVersion++;
-        foreach (var component in obj.Components) Lifecycle.Refresh(component);
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf) ActivationChanged(child.SceneObject);
+        // Indexed, not foreach over the read-only views: the blinkers switch lamps all game long,
+        // and a boxed enumerator per switch would be steady garbage.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) Lifecycle.Refresh(components[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.ActiveSelf) ActivationChanged(children[i].SceneObject);
     }
 
     internal void EnabledChanged(Behaviour behaviour) => Lifecycle.Refresh(behaviour);

@@ -119,4 +119,24 @@ public sealed class PresentationTests
         fx.Frames(1);
         Assert.True(Vector3.Dot(arrow.Transform.Forward, -Vector3.UnitZ) > 0.999f);
     }
+
+    [Fact]
+    public void Blinkers_that_switch_lamps_carrying_lights_make_no_garbage_once_running()
+    {
+        using var fx = new GameFixture();
+        fx.Register("Lamps", scene =>
+        {
+            var lights = scene.Create("BackLights").AddComponent<BackLightsEffect>();
+            lights.firstLights = [scene.Create("Left").AddComponent<Light>(), scene.Create("Right").AddComponent<Light>()];
+            lights.secondLights = [scene.Create("LeftRed").AddComponent<Light>(), scene.Create("RightRed").AddComponent<Light>()];
+            var lamps = Enumerable.Range(0, 4).Select(i => scene.Create($"Lamp{i}")).ToArray();
+            foreach (var lamp in lamps) scene.Create("Bulb", lamp).AddComponent<Light>();
+            scene.Create("Siren").AddComponent<sirenLights>().siren = lamps;
+        });
+        fx.Load("Lamps").Frames(1).Seconds(2f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fx.Seconds(5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
