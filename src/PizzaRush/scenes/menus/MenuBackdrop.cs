@@ -52,18 +52,22 @@ internal static class MenuBackdrop
     }
 
     /// <summary>
-    /// Switches off street furniture standing between the camera and the turntable (a lamp on the
-    /// near pavement would cut the vehicle in two); the ground under it stays.
+    /// Switches off street furniture on the camera's line through the turntable: a lamp on the near
+    /// pavement would cut the vehicle in two, one on the far pavement would stand up through the
+    /// title. The ground stays.
     /// </summary>
     private static void ClearSightLine(Scene scene, Vector3 camera, Vector3 spot)
     {
         const float halfWidth = 1.5f;
         const float turntableRadius = 3.5f;
-        var (zMin, zMax) = camera.Z > spot.Z ? (spot.Z + turntableRadius, camera.Z + 0.5f) : (camera.Z - 0.5f, spot.Z - turntableRadius);
+        const float behind = 10f;
+        var towardCamera = MathF.Sign(camera.Z - spot.Z);
+        var cameraDistance = MathF.Abs(camera.Z - spot.Z) + 0.5f;
         foreach (var renderer in scene.FindComponents<MeshRenderer>().ToList())
         {
             var at = renderer.Transform.Position;
-            if (at.Y > 0.5f && MathF.Abs(at.X - spot.X) < halfWidth && at.Z > zMin && at.Z < zMax)
+            var along = (at.Z - spot.Z) * towardCamera;
+            if (at.Y > 0.5f && MathF.Abs(at.X - spot.X) < halfWidth && MathF.Abs(along) > turntableRadius && along > -behind && along < cameraDistance)
                 renderer.SceneObject.SetActive(false);
         }
     }
