@@ -69,7 +69,9 @@ public static class Program
         });
         PlatformServices.Install(game, options.AdsFill);
         RegisterScenes(game.Scenes);
-        var runner = script is null ? null : new ScenarioRunner(game, script, Console.Error);
+        // The script starts with the process: what the game logged while starting (a preference
+        // file set aside) is there for expect log to find.
+        var runner = script is null ? null : new ScenarioRunner(game, script, Console.Error, logFrom: 0);
 
         try
         {

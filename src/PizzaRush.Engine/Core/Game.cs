@@ -113,14 +113,23 @@ public sealed class Game
         Log.EndFrame();
     }
 
-    /// <summary>Quits: every behaviour's quit moment, then the preferences are saved.</summary>
+    /// <summary>
+    /// Quits: every behaviour's quit moment, then the preferences are saved. A quit moment that
+    /// throws neither skips the others nor the save; the first such exception is rethrown after.
+    /// </summary>
     public void Quit()
     {
         if (HasQuit) return;
-        Lifecycle.RunApplicationQuit();
-        Prefs.Save();
         HasQuit = true;
-        Log.Flush();
+        try
+        {
+            Lifecycle.RunApplicationQuit();
+        }
+        finally
+        {
+            Prefs.Save();
+            Log.Flush();
+        }
     }
 
     public void Destroy(SceneObject obj)

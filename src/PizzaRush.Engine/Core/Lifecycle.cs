@@ -108,13 +108,24 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Every quit moment runs even when one throws; the first exception comes out at the end.</summary>
     public void RunApplicationQuit()
     {
+        Exception? first = null;
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b.Moments.ApplicationQuit && !b.IsDestroyed && b.Awoken) b.OnApplicationQuit();
+            if (!b.Moments.ApplicationQuit || b.IsDestroyed || !b.Awoken) continue;
+            try
+            {
+                b.OnApplicationQuit();
+            }
+            catch (Exception e)
+            {
+                first ??= e;
+            }
         }
+        if (first is not null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
     }
 
     public void Destroyed(Component component)

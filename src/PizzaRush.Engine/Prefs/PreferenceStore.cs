@@ -6,11 +6,14 @@ namespace PizzaRush.Engine;
 /// <summary>
 /// The saved progress: int, float and string values by key, kept as JSON in one file.
 /// A save writes a temporary file, flushes it to disk and renames it over the old one, so a crash
-/// mid-save keeps what was saved before. An unreadable file is set aside as FILE.corrupt, logged
-/// once, and the game goes on with an empty store.
+/// mid-save keeps what was saved before. A file edited by hand may carry comments, trailing commas
+/// and whole numbers written as 3.0. An unreadable file is set aside as FILE.corrupt (an older one
+/// there is kept: the new one gets a number), logged once, and the game goes on with an empty store.
 /// </summary>
 public sealed class PreferenceStore
 {
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
 
@@ -109,7 +112,7 @@ public sealed class PreferenceStore
         if (!System.IO.File.Exists(file)) return;
         try
         {
-            var root = JsonNode.Parse(System.IO.File.ReadAllText(file)) as JsonObject
+            var root = JsonNode.Parse(System.IO.File.ReadAllText(file), documentOptions: Lenient) as JsonObject
                 ?? throw new JsonException("the file does not hold a JSON object");
             foreach (var (section, node) in root)
             {
@@ -119,7 +122,7 @@ public sealed class PreferenceStore
                     if (value is null) throw new JsonException($"key \"{key}\" has no value");
                     switch (section)
                     {
-                        case "int": SetInt(key, value.GetValue<int>()); break;
+                        case "int": SetInt(key, WholeNumber(key, value)); break;
                         case "float": SetFloat(key, value.GetValue<float>()); break;
                         case "string": SetString(key, value.GetValue<string>()); break;
                         default: throw new JsonException($"unknown section \"{section}\" (expected int, float or string)");
@@ -135,18 +138,34 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>An int entry: 3 or 3.0, but not 2.5 nor one too large for an int.</summary>
+    private static int WholeNumber(string key, JsonNode value)
+    {
+        if (value is JsonValue number && number.TryGetValue(out double d) && d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue)
+            return (int)d;
+        return value.GetValue<int>(); // throws, naming what the entry holds
+    }
+
     private void SetAside(string file, string reason)
     {
-        var aside = file + ".corrupt";
+        var aside = FreeAsideName(file);
         try
         {
-            System.IO.File.Move(file, aside, overwrite: true);
+            // Never over an earlier set-aside file: it may hold the only copy of older progress.
+            System.IO.File.Move(file, aside, overwrite: false);
             _log.Write($"Preferences in {file} could not be read ({reason}); moved to {aside}, starting with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Write($"Preferences in {file} could not be read ({reason}) nor moved aside ({e.Message}); starting with empty preferences");
         }
+    }
+
+    private static string FreeAsideName(string file)
+    {
+        var aside = file + ".corrupt";
+        for (var n = 2; System.IO.File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{file}.{n}.corrupt";
+        return aside;
     }
 
     private static void TryDelete(string path)

@@ -25,12 +25,13 @@ public sealed class ScenarioRunner
     private ScenarioCommand? _current;
 
     /// <param name="errors">Where a failure is printed besides the log (standard error for the program).</param>
-    public ScenarioRunner(Game game, ScenarioScript script, TextWriter? errors = null)
+    /// <param name="logFrom">The first log line that expect log and nolog read; by default the next one written.</param>
+    public ScenarioRunner(Game game, ScenarioScript script, TextWriter? errors = null, int? logFrom = null)
     {
         _game = game;
         _script = script;
         _errors = errors;
-        _checks = new ScenarioChecks(game, game.Log.Lines.Count);
+        _checks = new ScenarioChecks(game, Math.Clamp(logFrom ?? game.Log.Lines.Count, 0, game.Log.Lines.Count));
     }
 
     public bool IsDone { get; private set; }

@@ -25,7 +25,8 @@ public sealed class ScenarioScript
     public static ScenarioScript Parse(string text, string fileName)
     {
         var commands = new List<ScenarioCommand>();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // Windows and old Mac line ends too, so a line number means the same in every editor.
+        var lines = text.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = StripComment(lines[i]).Trim();

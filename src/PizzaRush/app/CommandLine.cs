@@ -40,6 +40,7 @@ public sealed class CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var line = new CommandLine();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -60,13 +61,16 @@ public sealed class CommandLine
             {
                 if (inline is not null) throw new CommandLineException($"{arg} takes no value");
             }
+            // Which of two values was meant cannot be guessed.
+            if (arg.StartsWith("--", StringComparison.Ordinal) && !seen.Add(arg == "-h" ? "--help" : arg))
+                throw new CommandLineException($"{arg} is given more than once");
             switch (arg)
             {
                 case "--headless": NoValue(); line.Headless = true; break;
                 case "--help" or "-h": NoValue(); line.Help = true; break;
                 case "--frames": line.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--script": line.Script = Value(); break;
-                case "--prefs": line.Prefs = Value(); break;
+                case "--prefs": line.Prefs = PrefsFile(Value()); break;
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = Number(arg, Value(), 1, 10); break;
                 case "--vehicle": line.Vehicle = Number(arg, Value(), 1, 4); break;
@@ -90,6 +94,19 @@ public sealed class CommandLine
         if (line.Headless && line.Screenshot is not null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         return line;
+    }
+
+    /// <summary>A preference file must be a file, in a folder that is one or can be made.</summary>
+    private static string PrefsFile(string path)
+    {
+        if (Directory.Exists(path)) throw new CommandLineException($"--prefs needs a file, but \"{path}\" is a folder");
+        if (path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar)) throw new CommandLineException($"--prefs needs a file, not the folder \"{path}\"");
+        for (var folder = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
+        {
+            if (Directory.Exists(folder)) break;
+            if (File.Exists(folder)) throw new CommandLineException($"--prefs cannot be kept in \"{folder}\": it is a file, not a folder");
+        }
+        return path;
     }
 
     private static int Number(string option, string text, int min, int max)

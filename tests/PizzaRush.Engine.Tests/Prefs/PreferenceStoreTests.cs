@@ -85,6 +85,65 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void A_hand_edited_file_with_comments_trailing_commas_and_3_point_0_is_read()
+    {
+        using var first = new SceneHarness(prefsFile: true);
+        var path = first.PrefsPath!;
+        File.WriteAllText(path, """
+            {
+              // unlocked by hand
+              "int": { "unlockedLevels": 3.0, "privacy": 1, },
+              "float": { "fuel": 150, },
+            }
+            """);
+
+        using var h = new SceneHarness(prefsPath: path);
+        Assert.Equal((3, 1, 150f), (h.Game.Prefs.GetInt("unlockedLevels"), h.Game.Prefs.GetInt("privacy"), h.Game.Prefs.GetFloat("fuel")));
+        Assert.Empty(h.Log);
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_never_replaces_the_first_one_set_aside()
+    {
+        using var first = new SceneHarness(prefsFile: true);
+        var path = first.PrefsPath!;
+        File.WriteAllText(path, "{\"int\": {\"unlockedLevels\": 7");
+        _ = new SceneHarness(prefsPath: path);
+        File.WriteAllText(path, "garbage");
+        using var h = new SceneHarness(prefsPath: path);
+
+        Assert.Equal("{\"int\": {\"unlockedLevels\": 7", File.ReadAllText(path + ".corrupt"));
+        Assert.Equal("garbage", File.ReadAllText(path + ".2.corrupt"));
+        Assert.EndsWith($"moved to {path}.2.corrupt, starting with empty preferences", Assert.Single(h.Log));
+    }
+
+    [Fact]
+    public void A_quit_moment_that_throws_neither_skips_the_save_nor_the_other_quit_moments()
+    {
+        using var h = new SceneHarness(prefsFile: true);
+        h.Register("Test", scene =>
+        {
+            scene.Create("Broken").AddComponent<ThrowsOnQuit>();
+            scene.Create("Fine").AddComponent<SavesOnQuit>();
+        }).Load("Test").Frames(1);
+
+        var e = Assert.Throws<InvalidOperationException>(h.Game.Quit);
+        Assert.Equal("quit broke", e.Message);
+        Assert.True(h.Game.HasQuit);
+        Assert.Equal(5, new SceneHarness(prefsPath: h.PrefsPath).Game.Prefs.GetInt("unlockedLevels"));
+    }
+
+    private sealed class ThrowsOnQuit : Behaviour
+    {
+        public override void OnApplicationQuit() => throw new InvalidOperationException("quit broke");
+    }
+
+    private sealed class SavesOnQuit : Behaviour
+    {
+        public override void OnApplicationQuit() => Prefs.SetInt("unlockedLevels", 5);
+    }
+
+    [Fact]
     public void A_missing_file_is_an_empty_store_without_complaint()
     {
         using var h = new SceneHarness(prefsFile: true);

@@ -56,6 +56,17 @@ public class ScenarioScriptTests
     }
 
     [Theory]
+    [InlineData("\r\n")]
+    [InlineData("\r")]
+    public void Windows_and_old_mac_line_ends_keep_the_line_numbers(string end)
+    {
+        var script = ScenarioScript.Parse(string.Join(end, "frames 1", "", "expect scene MainMenu"), "ends.txt");
+        Assert.Equal([(1, "frames 1"), (3, "expect scene MainMenu")], script.Commands.Select(c => (c.Line, c.Text)));
+        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse(string.Join(end, "frames 1", "jump"), "ends.txt"));
+        Assert.Equal(2, e.Line);
+    }
+
+    [Theory]
     [InlineData("jump 3", "unknown command \"jump\"")]
     [InlineData("wait", "expected wait SECONDS")]
     [InlineData("wait soon", "is not a number")]

@@ -35,9 +35,32 @@ public class CommandLineTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a .png file, not \"shot.jpg\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
+    [InlineData("--frames 10 --frames=20", "--frames is given more than once")]
+    [InlineData("--headless --ads fill --headless", "--headless is given more than once")]
     public void A_bad_option_or_value_is_named(string args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args.Split(' ')));
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_preference_file_that_is_a_folder_or_sits_under_a_file_is_refused()
+    {
+        var folder = Directory.CreateTempSubdirectory("pizzarush-cli-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "notes.txt");
+            File.WriteAllText(file, "");
+            Assert.Equal($"--prefs needs a file, but \"{folder}\" is a folder",
+                Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--prefs", folder])).Message);
+            Assert.Equal($"--prefs cannot be kept in \"{file}\": it is a file, not a folder",
+                Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--prefs", Path.Combine(file, "prefs.json")])).Message);
+            var fresh = Path.Combine(folder, "new", "deeper", "prefs.json");
+            Assert.Equal(fresh, CommandLine.Parse(["--prefs", fresh]).Prefs);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

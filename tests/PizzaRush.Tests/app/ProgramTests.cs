@@ -71,6 +71,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_corrupt_preference_file_is_set_aside_in_one_line_a_script_can_expect()
+    {
+        var prefs = Path.Combine(_folder, "prefs.json");
+        File.WriteAllText(prefs, "{\"int\": {\"unlockedLevels\": 5");
+        var (code, output, error) = Run("expect log could not be read\nexpect nopref unlockedLevels", "--scene", "Demo");
+        Assert.Equal((0, ""), (code, error));
+        Assert.Single(output.Split('\n'), l => l.Contains("could not be read"));
+        Assert.Equal("{\"int\": {\"unlockedLevels\": 5", File.ReadAllText(prefs + ".corrupt"));
+    }
+
+    [Fact]
     public void Frames_run_and_exit_0_and_the_level_and_vehicle_are_set_first()
     {
         var (code, output, _) = Run(null, "--frames", "5", "--scene", "Demo", "--level", "4", "--vehicle", "2");
