@@ -33,6 +33,8 @@ public static class GamePlayScene
         var bike = VehicleBuilder.Bike(scene);
         var hud = HudBuilder.Build(scene, gpm, city, GameConstants.activeLevel);
         hud.Speed.vehicles = [car.Controller, bike.Controller];
+        hud.Distance.vehicles = [car.Root, bike.Root];
+        hud.Distance.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
         var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject);
 
         var (roots, starts, points) = LevelContentBuilder.Build(scene, gpm, city);

@@ -10,7 +10,7 @@ namespace PizzaRush.Scenes.GamePlay;
 /// <summary>The driving interface the builder wires into the manager.</summary>
 internal sealed record Hud(
     SceneObject MainCanvas, SceneObject CarControls, SceneObject BikeControls, SceneObject RadialBar, SceneObject LoadingBar,
-    Timer Timer, DialogScript Dialog, MapView Map, Speedometer Speed);
+    Timer Timer, DialogScript Dialog, MapView Map, Speedometer Speed, TargetDistance Distance);
 
 /// <summary>
 /// The heads-up display: pause, level badge, countdown, minimap with the siren and steering-mode
@@ -37,6 +37,12 @@ internal static class HudBuilder
         timer.text = time;
 
         var map = Minimap(main, city);
+        var distancePanel = UiKit.Panel(main, "NextStop", UiPlace.At(1f, 0f, -16, 326, 240, 46)).SceneObject;
+        UiKit.Image(distancePanel, "Pin", "map-pin", UiPlace.At(0f, 0.5f, 12, 0, 30, 30), UiTheme.Cheese);
+        UiKit.Label(distancePanel, "Caption", "NEXT STOP", UiPlace.Fill(46, 2, 96, 2), 16f, UiTheme.Muted, TextAlign.Left, bold: true);
+        var distanceText = UiKit.Label(distancePanel, "Distance", "", UiPlace.Fill(130, 2, 12, 2), UiTheme.BodySize, UiTheme.Paper, TextAlign.Right, bold: true);
+        var distance = distancePanel.AddComponent<TargetDistance>();
+        distance.text = distanceText;
         UiKit.Button(main, "SirenButton", "SIREN", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
             icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
@@ -53,7 +59,7 @@ internal static class HudBuilder
         carControls.SetActive(false);
         bikeControls.SetActive(false);
         var dialog = Dialog(scene, gpm);
-        return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed);
+        return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed, distance);
     }
 
     private static MapView Minimap(SceneObject main, CityLayout city)

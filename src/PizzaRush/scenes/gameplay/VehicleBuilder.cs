@@ -15,10 +15,10 @@ internal static class VehicleBuilder
     public const int DrivingCameraPriority = 10;
 
     public static PlayerVehicle Car(Scene scene) =>
-        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 3.5f, 8.5f, 4.4f);
+        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 3.2f, 9f, 5.4f);
 
     public static PlayerVehicle Bike(Scene scene) =>
-        Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.5f, 6.5f, 3.4f);
+        Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.6f, 7f, 4.4f);
 
     private static PlayerVehicle Build(Scene scene, string name, string cameraName, VehicleKind kind, Vector3 size, Func<Scene, SceneObject> model,
         float arrowHeight, float cameraDistance, float cameraHeight)
@@ -55,6 +55,8 @@ internal static class VehicleBuilder
         follow.target = root.Transform;
         follow.distance = cameraDistance;
         follow.height = cameraHeight;
+        follow.lookHeight = 0.8f;
+        follow.lookAhead = 6f;
         cameraObject.SetActive(false);
         root.SetActive(false);
         return new PlayerVehicle(root, controller, arrow, cameraObject);

@@ -13,7 +13,7 @@ public static class GuideArrowModel
     public static readonly string[] Pieces = ["Tilt/Piece0", "Tilt/Piece1", "Tilt/Piece2"];
 
     /// <summary>How far the chevrons tip their noses up, so a camera behind and a little above sees their shape, not their edge.</summary>
-    public const float Tilt = -40f;
+    public const float Tilt = -20f;
 
     public static SceneObject Build(Scene scene, SceneObject? parent, string name = "Arrow", float scale = 1f)
     {
