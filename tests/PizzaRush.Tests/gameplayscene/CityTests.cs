@@ -39,6 +39,32 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void No_two_solids_leave_a_gap_a_car_can_wedge_itself_into()
+    {
+        // A car (1.9 m by 4.2 m) fits through more than 2.2 m but needs about 6.5 m to turn round:
+        // between two solids that far apart it can end up nose against one, tail against the other.
+        var (fixture, _) = BuildCity();
+        using var _ = fixture;
+        // Street lamps stand at the kerb with the whole pavement open along them, so they do not count.
+        var solids = fixture.Scene.FindComponents<Collider>().Where(c => !c.IsTrigger && !c.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
+            .Select(Footprint.Of).ToList();
+        var traps = new List<string>();
+        for (var i = 0; i < solids.Count; i++)
+        for (var j = i + 1; j < solids.Count; j++)
+        {
+            var (a, b) = (solids[i], solids[j]);
+            var reach = a.HalfSize.Length() + b.HalfSize.Length() + 7f;
+            if (Vector2.DistanceSquared(a.Centre, b.Centre) > reach * reach) continue;
+            var gap = a.GapTo(b);
+            if (gap > 2.2f && gap < 6.5f) traps.Add($"{a.Name} and {b.Name}: {gap:0.0} m");
+        }
+        Assert.True(traps.Count == 0, $"{traps.Count} traps, e.g. " + string.Join("; ", traps.DistinctBy(Kind).Take(20)));
+    }
+
+    /// <summary>"Block12/H12N3House" and "Block45/H45S1House" are the same kind of pair: drop digits.</summary>
+    private static string Kind(string trap) => new(trap.TakeWhile(c => c != ':').Where(c => !char.IsDigit(c)).ToArray());
+
+    [Fact]
     public void The_city_has_houses_on_every_house_block_and_a_front_for_every_pizza_shop()
     {
         var (fixture, city) = BuildCity();

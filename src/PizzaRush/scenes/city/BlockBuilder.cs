@@ -49,13 +49,15 @@ internal static class BlockBuilder
                 var id = $"H{column}{row}{side}{k + 1}";
                 House(kit, id, edge, inward, right, yaw, h);
                 doorsteps[id] = new Doorstep(id, edge + inward * 6f, yaw, edge + inward * 12f, false);
-                kit.Tree($"{id}Garden", edge + inward * 26.5f + right * (h % 2 == 0 ? 3f : -3f), 6f + h % 3, h % 4 == 0);
+                // Well clear of the house's back wall: a car that strays into the gardens always has room to turn.
+                kit.Tree($"{id}Garden", edge + inward * (CityGeometry.HalfBlock - 9.5f) + right * (h % 2 == 0 ? 3f : -3f), 6f + h % 3, h % 4 == 0);
             }
             // Hedges between the front yards, clear of the pavement.
             for (var k = 0; k < 5; k++)
             {
                 var edge = CityGeometry.EdgePoint(column, row, side, -CityGeometry.HalfBlock + lot * k + (k == 0 ? 0.5f : k == 4 ? -0.5f : 0f));
-                kit.Block($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw);
+                // Garden hedges stay soft: a car nosing between two houses must not wedge itself in.
+                kit.Block($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw, solid: false);
             }
             // Pavement trees between the driveways, clear of the lamp half way along.
             for (var k = 0; k < 2; k++)
@@ -68,7 +70,7 @@ internal static class BlockBuilder
         {
             var (inward, _, yaw) = SideFrame(side);
             var edge = CityGeometry.EdgePoint(column, row, side, 0);
-            kit.Block($"SideHedge{side}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, 2 * CityGeometry.HalfBlock - 2), yaw + 90);
+            kit.Block($"SideHedge{side}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, 2 * CityGeometry.HalfBlock - 2), yaw + 90, solid: false);
         }
     }
 
@@ -144,7 +146,7 @@ internal static class BlockBuilder
             kit.Shape("MastLight", Mesh.Sphere, CityMaterials.RedLight, centre + new Vector3(0, 8f + tower.Y + 16.2f, 0), new(0.9f, 0.9f, 0.9f));
         }
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
-            kit.Tree($"Tree{sx}{sz}", centre + new Vector3(sx * 28.5f, 0, sz * 28.5f) * CityGeometry.BlockScale, 6.5f, false);
+            kit.Tree($"Tree{sx}{sz}", centre + new Vector3(sx, 0, sz) * (CityGeometry.HalfBlock - 2.5f), 6.5f, false);
     }
 
     /// <summary>Low shops with awnings and signs along the given sides, a car park in the middle.</summary>
@@ -167,7 +169,7 @@ internal static class BlockBuilder
                 var wall = CityKit.Pick(CityMaterials.ShopWalls, h);
                 var awning = CityMaterials.Plain(CityKit.Pick(CityMaterials.Awnings, h / 3));
                 var height = 6.5f + h % 3;
-                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(19f * CityGeometry.BlockScale, height, 13f), yaw);
+                kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(21f * CityGeometry.BlockScale, height, 13f), yaw);
                 kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f * CityGeometry.BlockScale, 0.25f, 2.4f), new(-12, yaw, 0));
                 kit.Shape($"Shop{side}{k}Sign", Mesh.Box, awning, edge + inward * 1.45f + new Vector3(0, 4.6f, 0), new(11f, 1.3f, 0.2f), new(0, yaw, 0));
                 kit.Shape($"Shop{side}{k}Window", Mesh.Box, CityMaterials.Plain(new Color(60, 90, 120)), edge + inward * 1.47f + new Vector3(0, 1.4f, 0),

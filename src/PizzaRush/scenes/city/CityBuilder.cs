@@ -141,16 +141,16 @@ public static class CityBuilder
         kit.Block("WallE", CityMaterials.CityWall, new(wall, 0, 0), new(1.2f, 3.2f, length));
         kit.Block("WallW", CityMaterials.CityWall, new(-wall, 0, 0), new(1.2f, 3.2f, length));
 
-        // A row of trees along the verge hides the world's end behind the wall.
+        // A row of trees along the verge hides the world's end behind the wall; the wall is what stops cars.
         var n = 0;
-        var treeLine = wall - 5f;
+        var treeLine = wall - 1.6f;
         for (var t = -treeLine; t <= treeLine; t += 22f)
         {
             var h = CityKit.Hash(n, 7) % 3;
-            kit.Tree($"VergeTree{n++}", new(t, 0, treeLine), 7 + h, h == 0);
-            kit.Tree($"VergeTree{n++}", new(t, 0, -treeLine), 7 + h, h == 1);
-            kit.Tree($"VergeTree{n++}", new(treeLine, 0, t), 7 + h, h == 2);
-            kit.Tree($"VergeTree{n++}", new(-treeLine, 0, t), 7 + h, h == 0);
+            kit.Tree($"VergeTree{n++}", new(t, 0, treeLine), 7 + h, h == 0, solid: false);
+            kit.Tree($"VergeTree{n++}", new(t, 0, -treeLine), 7 + h, h == 1, solid: false);
+            kit.Tree($"VergeTree{n++}", new(treeLine, 0, t), 7 + h, h == 2, solid: false);
+            kit.Tree($"VergeTree{n++}", new(-treeLine, 0, t), 7 + h, h == 0, solid: false);
         }
     }
 }

@@ -63,10 +63,10 @@ internal sealed class CityKit(Scene scene, SceneObject parent)
     }
 
     /// <summary>A tree: a trunk that stops cars and a round or pointed crown.</summary>
-    public void Tree(string name, Vector3 at, float height, bool pine)
+    public void Tree(string name, Vector3 at, float height, bool pine, bool solid = true)
     {
         Shape(name, Mesh.Cylinder, CityMaterials.Trunk, at + new Vector3(0, height * 0.25f, 0), new(0.4f, height * 0.5f, 0.4f));
-        Post(name + "Solid", at, 0.3f, height);
+        if (solid) Post(name + "Solid", at, 0.3f, height);
         if (pine)
             Shape(name + "Crown", Mesh.Cone, CityMaterials.LeavesDark, at + new Vector3(0, height * 0.62f, 0), new(height * 0.42f, height * 0.8f, height * 0.42f));
         else

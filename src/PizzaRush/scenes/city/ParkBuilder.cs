@@ -30,16 +30,17 @@ internal static class ParkBuilder
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
         {
             var quarter = new Vector3(sx * 16f, 0, sz * 16f) * CityGeometry.BlockScale;
-            if (kind == 'G' && quarter == pond) continue;
-            for (var k = 0; k < 3; k++)
+            if (kind == 'G' && quarter == pond || kind == 'L' && sx > 0 && sz < 0) continue;
+            // Three trees a quarter, far enough apart that a car among them can always turn.
+            Vector3[] spots = [new(-7f, 0, -5f), new(7f, 0, -5f), new(0, 0, 7f)];
+            foreach (var spot in spots)
             {
                 var t = CityKit.Hash(column, row, 100 + n);
-                var offset = new Vector3((t % 15) - 7f, 0, (t / 15 % 15) - 7f) * CityGeometry.BlockScale;
-                kit.Tree($"ParkTree{n++}", centre + quarter + offset, 6f + t % 4, t % 3 == 0);
+                kit.Tree($"ParkTree{n++}", centre + quarter + spot * CityGeometry.BlockScale, 6f + t % 4, t % 3 == 0);
             }
         }
         foreach (var (dx, dz, yaw) in new[] { (4f, 10f, 0f), (-4f, -10f, 0f), (10f, -4f, 90f), (-10f, 4f, 90f) })
-            kit.Block($"Bench{dx}{dz}", CityMaterials.Bench, centre + new Vector3(dx, 0, dz), new(0.6f, 0.5f, 2f), yaw);
+            kit.Block($"Bench{dx}{dz}", CityMaterials.Bench, centre + new Vector3(dx, 0, dz), new(0.6f, 0.5f, 2f), yaw, solid: false);
 
         switch (kind)
         {
@@ -58,7 +59,7 @@ internal static class ParkBuilder
             foreach (var along in new[] { -(half + 3f) / 2, (half + 3f) / 2 })
             {
                 var edge = CityGeometry.EdgePoint(column, row, side, along);
-                kit.Block($"Hedge{side}{along}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.1f, half - 4f), yaw + 90);
+                kit.Block($"Hedge{side}{along}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.1f, half - 4f), yaw + 90, solid: false);
             }
         }
     }

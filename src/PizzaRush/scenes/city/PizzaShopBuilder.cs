@@ -46,7 +46,7 @@ internal static class PizzaShopBuilder
 
         PizzaSign(kit, front + inward * (depth / 2) + new Vector3(0, 7.6f, 0), yaw, right, head ? 9f : 6.5f);
         for (var i = 0; i < 3; i++)
-            kit.Block($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw);
+            kit.Block($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw, solid: false);
 
         var id = $"Shop{column}{row}";
         doorsteps[id] = new Doorstep(id, edge + inward * 6f + right * HatchOffset, yaw, hatch, true);
@@ -54,7 +54,7 @@ internal static class PizzaShopBuilder
         // Behind the shop: a row of other shops facing the opposite street, trees between.
         var back = side switch { 'N' => "S", 'S' => "N", 'E' => "W", _ => "E" };
         if (back is "N" or "S") BlockBuilder.Shops(BackKit(kit), column, row, back, carPark: false);
-        for (var k = 0; k < 4; k++) kit.Tree($"ShopTree{k}", edge + inward * 34f + right * (-24f + 16f * k) * CityGeometry.BlockScale, 7f, k % 2 == 1);
+        for (var k = 0; k < 4; k++) kit.Tree($"ShopTree{k}", edge + inward * 40f + right * (-24f + 16f * k) * CityGeometry.BlockScale, 7f, k % 2 == 1);
     }
 
     /// <summary>The back shops share the block's kit but not its ground, already laid.</summary>
