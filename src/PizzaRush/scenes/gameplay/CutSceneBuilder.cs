@@ -20,6 +20,8 @@ internal static class CutSceneBuilder
 {
     public const int CameraPriority = 100;
     public const string Clip = "play";
+    /// <summary>The doorbell that opens every delivery.</summary>
+    public static readonly AudioClip Chime = new("chime", 1f);
 
     /// <summary>The vehicle pulls out of the head shop's forecourt (local frame: shop front edge, facing the street).</summary>
     public static SceneObject Intro(Scene scene, SceneObject parent, string name, bool bike, Vector3 frontEdge, float outwardYaw)
@@ -58,6 +60,9 @@ internal static class CutSceneBuilder
     public static SceneObject Delivery(Scene scene, SceneObject parent, string name, bool bike, Doorstep door, DeliveryKind kind, int variant)
     {
         var root = Slot(scene, parent, name, door.Spot, door.Yaw);
+        var chime = root.AddComponent<AudioSource>();
+        chime.Clip = Chime;
+        chime.PlayOnAwake = true;
         var d = Vector3.Distance(door.Spot with { Y = 0 }, door.Door with { Y = 0 });
         var vehicle = Vehicle(scene, root, bike, rider: false);
         vehicle.Transform.LocalPosition = bike ? new Vector3(1.0f, 0, -0.4f) : new Vector3(1.5f, 0, -0.9f);

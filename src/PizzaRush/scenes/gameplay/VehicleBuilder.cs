@@ -47,6 +47,14 @@ internal static class VehicleBuilder
         blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
         blink.interval = 0.25f;
 
+        var engine = root.AddComponent<AudioSource>();
+        engine.Clip = EngineSound.Clip;
+        engine.Loop = true;
+        engine.PlayOnAwake = true;
+        var hum = root.AddComponent<EngineSound>();
+        hum.vehicle = controller;
+        hum.source = engine;
+
         var cameraObject = scene.Create(cameraName);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Priority = DrivingCameraPriority;
