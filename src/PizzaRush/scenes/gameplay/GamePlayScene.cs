@@ -44,8 +44,15 @@ public static class GamePlayScene
 
         hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
         hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
-        foreach (var point in points)
-            hud.Map.Markers.Add(new MapMarker(point.Transform, point.GetComponentInChildren<MeshRenderer>(true)?.Material?.Color ?? UiTheme.Cheese, 12f));
+        var pin = scene.Create("NextStopPin");
+        pin.SetActive(false);
+        hud.Map.Markers.Add(new MapMarker(pin.Transform, UiTheme.Cheese, 14f));
+        var follow = hud.Map.SceneObject.AddComponent<MinimapFollow>();
+        follow.map = hud.Map;
+        follow.vehicles = [car.Root, bike.Root];
+        follow.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
+        follow.pin = pin;
+        _ = points;
 
         gpm.player = car.Root;
         gpm.pizzaBike = bike.Root;
