@@ -6,7 +6,8 @@ namespace PizzaRush.World;
 /// <summary>
 /// Keeps its camera behind and above a vehicle, looking a little ahead of it, easing after it so
 /// turns feel smooth. It jumps straight to place when switched on or when the vehicle is moved
-/// far at once (the start of a level, a teleport), so it never swoops across the city.
+/// far at once (the start of a level, a teleport), so it never swoops across the city; a wall or
+/// trunk behind the vehicle pulls it closer rather than hiding the vehicle.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -24,11 +25,24 @@ public sealed class FollowCamera : Behaviour
 
     public override void OnEnable() => _placed = false;
 
+    /// <summary>Pulls the camera in front of a wall or trunk that would stand between it and the vehicle.</summary>
+    private Vector3 KeepInView(Vector3 desired, Vector3 forward)
+    {
+        // From just behind the vehicle's tail, so the ray starts outside the vehicle's own body.
+        var from = target.Position - forward * 2.6f + new Vector3(0, 2f, 0);
+        var toward = desired - from;
+        var length = toward.Length();
+        if (length < 0.1f) return desired;
+        var direction = toward / length;
+        if (!Physics.Raycast(from, direction, length, out var hit)) return desired;
+        return from + direction * MathF.Max(0f, hit.Distance - 0.4f);
+    }
+
     public override void LateUpdate()
     {
         var forward = target.Forward with { Y = 0 };
         forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
-        var desired = target.Position - forward * distance + new Vector3(0, height, 0);
+        var desired = KeepInView(target.Position - forward * distance + new Vector3(0, height, 0), forward);
         var look = target.Position + forward * lookAhead + new Vector3(0, lookHeight, 0);
         var dt = Time.deltaTime;
         if (!_placed || Vector3.Distance(Transform.Position, desired) > snapDistance)
