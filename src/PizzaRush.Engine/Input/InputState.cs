@@ -11,6 +11,8 @@ public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] _held = new bool[KeyCount];
+    // Keys a scenario script holds; kept apart so a window's poll each frame does not undo them.
+    private readonly bool[] _scriptHeld = new bool[KeyCount];
     private readonly bool[] _wasHeld = new bool[KeyCount];
     private readonly bool[] _tapped = new bool[KeyCount];
     private readonly bool[] _mouseHeld = new bool[3];
@@ -23,15 +25,18 @@ public sealed class InputState
     public float Scroll { get; set; }
     public bool HasFocus { get; set; } = true;
 
-    public bool GetKey(Key key) => _held[(int)key] || _tapped[(int)key];
-    public bool GetKeyDown(Key key) => (_held[(int)key] && !_wasHeld[(int)key]) || _tapped[(int)key];
+    public bool GetKey(Key key) => Held(key) || _tapped[(int)key];
+    public bool GetKeyDown(Key key) => (Held(key) && !_wasHeld[(int)key]) || _tapped[(int)key];
     /// <summary>Released this frame; a tap is pressed and released in the same frame.</summary>
-    public bool GetKeyUp(Key key) => (!_held[(int)key] && _wasHeld[(int)key]) || _tapped[(int)key];
+    public bool GetKeyUp(Key key) => (!Held(key) && _wasHeld[(int)key]) || _tapped[(int)key];
     public bool GetMouseButton(int button) => _mouseHeld[button];
     public bool GetMouseButtonDown(int button) => _mouseHeld[button] && !_mouseWasHeld[button];
     public bool GetMouseButtonUp(int button) => !_mouseHeld[button] && _mouseWasHeld[button];
 
+    /// <summary>What the input source (the window) reads off the keyboard this frame.</summary>
     public void SetKey(Key key, bool held) => _held[(int)key] = held;
+    /// <summary>Holds or releases a key on behalf of a script, on top of the keyboard.</summary>
+    public void HoldKey(Key key, bool held) => _scriptHeld[(int)key] = held;
     /// <summary>A key pressed and released within one frame (scenario "tap").</summary>
     public void TapKey(Key key) => _tapped[(int)key] = true;
     public void SetMouseButton(int button, bool held) => _mouseHeld[button] = held;
@@ -58,6 +63,8 @@ public sealed class InputState
         };
     }
 
+    private bool Held(Key key) => _held[(int)key] || _scriptHeld[(int)key];
+
     private float Pair(Key positive, Key negative) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
 
     internal void BeginFrame() { }
@@ -69,7 +76,7 @@ public sealed class InputState
     {
         for (var i = 0; i < KeyCount; i++)
         {
-            _wasHeld[i] = _held[i];
+            _wasHeld[i] = _held[i] || _scriptHeld[i];
             _tapped[i] = false;
         }
         for (var i = 0; i < _mouseHeld.Length; i++) _mouseWasHeld[i] = _mouseHeld[i];

@@ -134,8 +134,8 @@ public sealed class ScenarioRunner
             case ScenarioVerb.Key:
                 switch (command.KeyAction)
                 {
-                    case KeyAction.Down: input.SetKey(command.Key, true); break;
-                    case KeyAction.Up: input.SetKey(command.Key, false); break;
+                    case KeyAction.Down: input.HoldKey(command.Key, true); break;
+                    case KeyAction.Up: input.HoldKey(command.Key, false); break;
                     default: input.TapKey(command.Key); break;
                 }
                 return null;
