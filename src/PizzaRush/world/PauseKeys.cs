@@ -4,7 +4,8 @@ namespace PizzaRush.World;
 
 /// <summary>
 /// Esc or P pauses the level and resumes it again, through the manager's own pause operations;
-/// while a result screen, a prompt or the tutorial is up the keys leave the game alone.
+/// while a result screen, a prompt, the tutorial or an ad that covers the screen is up the keys
+/// leave the game alone.
 /// </summary>
 public sealed class PauseKeys : Behaviour
 {
@@ -15,6 +16,9 @@ public sealed class PauseKeys : Behaviour
     public override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P)) return;
+        // An ad over the pause screen takes the keys as it takes the clicks: nothing under it reacts.
+        var pauseLayer = gpm.pausePanel.GetComponentInParent<Canvas>()?.SortOrder ?? 0;
+        if (UiQuery.BlockingOrder(Game) > pauseLayer) return;
         if (gpm.pausePanel.ActiveSelf)
         {
             gpm.resumeGame();

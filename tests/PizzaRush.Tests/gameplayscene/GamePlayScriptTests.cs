@@ -20,6 +20,14 @@ public sealed class GamePlayScriptTests
     }
 
     [Fact]
+    public void The_pause_keys_wait_while_an_interstitial_covers_the_screen()
+    {
+        using var run = new GamePlayScript().Returning();
+        var (code, failure) = run.Run("pause-keys-under-an-ad.txt", 1, 1, adsFill: true);
+        Assert.True(code == 0, failure);
+    }
+
+    [Fact]
     public void A_fresh_install_sees_the_controls_card_and_dismisses_it_with_Enter()
     {
         using var run = new GamePlayScript();
