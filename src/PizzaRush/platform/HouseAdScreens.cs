@@ -145,10 +145,11 @@ public sealed class HouseAdScreens : Behaviour
             var game = view.Game;
             content = Element(game, view.SceneObject, "NativeAd", r => r.Stretched());
             content.AddComponent<Panel>().Color = new Color(252, 244, 228, 240);
-            var title = Label(game, content, "Title", 26f, r => r.Stretched(12, 8, 12, 0));
+            // Title in the upper half and body in the lower, so they never overlap however tall the slot is.
+            var title = Label(game, content, "Title", 26f, r => Halves(r, upper: true));
             title.Color = new Color(30, 24, 20);
             title.Bold = true;
-            var body = Label(game, content, "Body", 18f, r => r.Stretched(12, 44, 12, 8));
+            var body = Label(game, content, "Body", 18f, r => Halves(r, upper: false));
             body.Color = new Color(30, 24, 20);
             AdBadge(game, content);
             view.Content = content;
@@ -156,6 +157,14 @@ public sealed class HouseAdScreens : Behaviour
         content.Transform.Find("Title")!.SceneObject.GetComponent<Text>()!.Value = ad.Title;
         content.Transform.Find("Body")!.SceneObject.GetComponent<Text>()!.Value = ad.Body;
         content.SetActive(true);
+    }
+
+    private static void Halves(UiRect rect, bool upper)
+    {
+        rect.AnchorMin = new System.Numerics.Vector2(0, upper ? 0 : 0.5f);
+        rect.AnchorMax = new System.Numerics.Vector2(1, upper ? 0.5f : 1);
+        rect.InsetMin = new System.Numerics.Vector2(24, upper ? 28 : 4);
+        rect.InsetMax = new System.Numerics.Vector2(24, upper ? 4 : 16);
     }
 
     private static string Describe(HouseAds.HouseAd ad) => $"{ad.Title}: {ad.Body}";
