@@ -41,7 +41,7 @@ public abstract class Collider : Component
     /// <summary>Full height before the object's scale.</summary>
     protected abstract float LocalHeight { get; }
 
-    // Physics bookkeeping, kept by PhysicsWorld.
+    // Physics bookkeeping, kept by the world's BodyRegistry and TransformSync.
     internal PhysicsWorld? World;
     internal int PhysicsId = NewId();
     internal Fixture? Fixture;

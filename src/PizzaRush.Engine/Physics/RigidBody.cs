@@ -81,7 +81,7 @@ public sealed class RigidBody : Component
 
     private bool Moves => !_isKinematic;
 
-    // Physics bookkeeping, kept by PhysicsWorld.
+    // Physics bookkeeping, kept by the world's BodyRegistry and TransformSync.
     internal PhysicsWorld? World;
     internal Body? Body;
     internal readonly List<Collider> Hosted = new();
