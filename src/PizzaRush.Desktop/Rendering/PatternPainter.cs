@@ -87,23 +87,15 @@ public static class PatternPainter
             }
             case SurfacePattern.Brick:
             {
-                const int rows = 8;
-                var row = (int)(v * rows);
-                var fy = Frac(v * rows);
-                var shifted = u * 4 + (row % 2 == 0 ? 0 : 0.5f);
-                var fx = Frac(shifted);
+                var (column, row, fx, fy) = Course(u, v, rows: 8, columns: 4);
                 var mortar = fy < 0.12f || fx < 0.05f;
-                var brick = 0.78f + 0.2f * Hash((int)shifted, row, 17) + 0.06f * Noise(u, v, 32, 10);
+                var brick = 0.78f + 0.2f * Hash(column, row, 17) + 0.06f * Noise(u, v, 32, 10);
                 return (Math.Min(brick, 1f), mortar ? 1 : 0, 0.9f + 0.1f * Noise(u, v, 32, 12));
             }
             case SurfacePattern.Roof:
             {
-                const int rows = 8;
-                var row = (int)(v * rows);
-                var fy = Frac(v * rows);
-                var shifted = u * 6 + (row % 2 == 0 ? 0 : 0.5f);
-                var fx = Frac(shifted);
-                var shade = 0.98f - 0.3f * fy - (fx < 0.04f ? 0.15f : 0) + 0.05f * (Hash((int)shifted, row, 19) - 0.5f);
+                var (column, row, fx, fy) = Course(u, v, rows: 8, columns: 6);
+                var shade = 0.98f - 0.3f * fy - (fx < 0.04f ? 0.15f : 0) + 0.05f * (Hash(column, row, 19) - 0.5f);
                 return (shade, 0, 1);
             }
             case SurfacePattern.Wood:
@@ -122,6 +114,17 @@ public static class PatternPainter
             default:
                 return (1, 0, 1);
         }
+    }
+
+    /// <summary>
+    /// Bricks and roof tiles are both laid in courses, every other course shifted half a unit:
+    /// which unit the texel is in, and where within it (0 to 1 each way).
+    /// </summary>
+    private static (int Column, int Row, float Fx, float Fy) Course(float u, float v, int rows, int columns)
+    {
+        var row = (int)(v * rows);
+        var shifted = u * columns + (row % 2 == 0 ? 0 : 0.5f);
+        return ((int)shifted, row, Frac(shifted), Frac(v * rows));
     }
 
     private static float Asphalt(float u, float v) =>
