@@ -30,7 +30,7 @@ public static class DeliveryMarkerModel
         Part(scene, root, "Floor", Mesh.Cylinder, pickup ? Palette.PickupFloor : Palette.RingFloor, new(0, 0.06f, 0),
             new(Radius * 2, 0.04f, Radius * 2));
         Part(scene, root, "Beam", Mesh.Cylinder, pickup ? Palette.PickupBeam : Palette.Beam, new(0, BeamHeight / 2, 0),
-            new(1.4f, BeamHeight, 1.4f));
+            new(2.4f, BeamHeight, 2.4f));
         var light = root.AddComponent<Light>();
         light.Color = glow.Color;
         light.Range = 8f;

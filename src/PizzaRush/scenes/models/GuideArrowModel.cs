@@ -6,7 +6,8 @@ namespace PizzaRush.Scenes.Models;
 
 /// <summary>
 /// The guide arrow that floats over a vehicle: three glowing chevrons one behind the other,
-/// pointing along the arrow's forward axis ("Piece0" at the back to "Piece2" at the tip).
+/// pointing along the arrow's forward axis ("Piece0" at the back to "Piece2" at the tip), over a
+/// shaft that always shows, so the direction reads while the chevrons blink one at a time.
 /// </summary>
 public static class GuideArrowModel
 {
@@ -20,6 +21,7 @@ public static class GuideArrowModel
         var root = scene.Create(name, parent);
         var tilted = Group(scene, root, "Tilt", Vector3.Zero);
         tilted.Transform.LocalEulerAngles = new Vector3(Tilt, 0, 0);
+        Box(scene, tilted, "Shaft", Palette.ArrowShaft, new Vector3(0, -0.08f, -0.35f) * scale, new Vector3(0.22f, 0.1f, 1.5f) * scale, Vector3.Zero);
         for (var i = 0; i < 3; i++)
         {
             var piece = Group(scene, tilted, $"Piece{i}", new Vector3(0, 0, (i - 1) * 0.55f * scale));

@@ -25,6 +25,8 @@ public static class Palette
     public static readonly Material SirenRed = new("SirenRed", new Color(255, 40, 40), Emissive: true);
     public static readonly Material SirenBlue = new("SirenBlue", new Color(50, 110, 255), Emissive: true);
     public static readonly Material ArrowGlow = new("ArrowGlow", new Color(255, 214, 40), Emissive: true);
+    /// <summary>The arrow's shaft, darker than the blinking chevrons so they still read as the lit ones.</summary>
+    public static readonly Material ArrowShaft = new("ArrowShaft", new Color(225, 120, 20), Emissive: true);
 
     // People.
     public static readonly Material Skin = new("Skin", new Color(230, 180, 140));
@@ -54,8 +56,8 @@ public static class Palette
     // Delivery markers.
     public static readonly Material RingGlow = new("RingGlow", new Color(255, 210, 40), Emissive: true);
     public static readonly Material RingFloor = new("RingFloor", new Color(255, 210, 40, 90), Emissive: true);
-    public static readonly Material Beam = new("Beam", new Color(255, 220, 80, 70), Emissive: true);
+    public static readonly Material Beam = new("Beam", new Color(255, 214, 60, 120), Emissive: true);
     public static readonly Material PickupGlow = new("PickupGlow", new Color(80, 220, 120), Emissive: true);
     public static readonly Material PickupFloor = new("PickupFloor", new Color(80, 220, 120, 90), Emissive: true);
-    public static readonly Material PickupBeam = new("PickupBeam", new Color(90, 240, 140, 70), Emissive: true);
+    public static readonly Material PickupBeam = new("PickupBeam", new Color(90, 240, 140, 120), Emissive: true);
 }
