@@ -104,6 +104,8 @@ public static class CityBuilder
         }
     }
 
+    private const float CornerLampSetBack = 9f;
+
     private static void BuildPavement(CityKit kit, int column, int row)
     {
         var c = CityGeometry.BlockCentre(column, row);
@@ -116,11 +118,12 @@ public static class CityBuilder
         kit.Block("PavementE", CityMaterials.Pavement, c + new Vector3(mid, 0, 0), new(CityPlan.PavementWidth, height, inner * 2), solid: false);
         kit.Block("PavementW", CityMaterials.Pavement, c + new Vector3(-mid, 0, 0), new(CityPlan.PavementWidth, height, inner * 2), solid: false);
 
-        // Lamps near the kerb at the corners and half way along the north and south sides.
+        // Lamps near the kerb by the corners and half way along the north and south sides. The
+        // corner ones stand a car's length back from the corner, where a tight turn cuts across.
         var kerb = outer - 0.5f;
         var n = 0;
         foreach (var (sx, sz) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
-            kit.StreetLamp($"Lamp{n++}", c + new Vector3(sx * kerb, 0, sz * (kerb - 2.5f)), new Vector3(sx, 0, 0));
+            kit.StreetLamp($"Lamp{n++}", c + new Vector3(sx * kerb, 0, sz * (kerb - CornerLampSetBack)), new Vector3(sx, 0, 0));
         // Half way along sits between two driveways of a house block.
         kit.StreetLamp($"Lamp{n++}", c + new Vector3(0, 0, kerb), Vector3.UnitZ);
         kit.StreetLamp($"Lamp{n}", c + new Vector3(0, 0, -kerb), -Vector3.UnitZ);
