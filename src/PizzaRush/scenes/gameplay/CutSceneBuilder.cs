@@ -3,6 +3,7 @@ using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Levels;
 using PizzaRush.Scenes.Models;
+using PizzaRush.Hud;
 using PizzaRush.World;
 using static PizzaRush.Scenes.Levels.CutSceneTimings;
 

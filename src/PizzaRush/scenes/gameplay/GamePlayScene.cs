@@ -4,6 +4,7 @@ using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Levels;
 using PizzaRush.Scenes.Models;
 using PizzaRush.Scenes.UI;
+using PizzaRush.Hud;
 using PizzaRush.World;
 
 namespace PizzaRush.Scenes.GamePlay;

@@ -3,6 +3,7 @@ using PizzaRush.Engine;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.UI;
+using PizzaRush.Hud;
 using PizzaRush.World;
 
 namespace PizzaRush.Scenes.GamePlay;

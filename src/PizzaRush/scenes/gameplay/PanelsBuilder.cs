@@ -1,6 +1,7 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.UI;
+using PizzaRush.Hud;
 using PizzaRush.World;
 
 namespace PizzaRush.Scenes.GamePlay;

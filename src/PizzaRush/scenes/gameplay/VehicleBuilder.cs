@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.Models;
+using PizzaRush.Hud;
 using PizzaRush.World;
 
 namespace PizzaRush.Scenes.GamePlay;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// How far the next delivery point is, in a straight line, from whichever vehicle is being

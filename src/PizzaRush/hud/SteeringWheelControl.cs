@@ -1,7 +1,7 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// The on-screen steering wheel: while it is held, how far right or left of its centre the pointer

@@ -1,7 +1,7 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>Shows the speed of whichever vehicle is being driven, in km/h; the text changes only when the number does.</summary>
 public sealed class Speedometer : Behaviour

@@ -1,6 +1,6 @@
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// Esc or P pauses the level and resumes it again, through the manager's own pause operations;

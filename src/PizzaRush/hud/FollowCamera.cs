@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// Keeps its camera behind and above a vehicle, looking a little ahead of it, easing after it so

@@ -1,6 +1,6 @@
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// The objective dialog's show and hide animations, driven by its animator's "complete"

@@ -1,6 +1,6 @@
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// The controls card shown over the opening of a level on a fresh install. Its button remembers

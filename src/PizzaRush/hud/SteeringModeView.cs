@@ -1,7 +1,7 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>Shows the steering wheel while it steers and the left and right buttons otherwise.</summary>
 public sealed class SteeringModeView : Behaviour

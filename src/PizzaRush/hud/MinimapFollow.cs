@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 
-namespace PizzaRush.World;
+namespace PizzaRush.Hud;
 
 /// <summary>
 /// Keeps the minimap centred on the vehicle being driven, showing a window of the city around
