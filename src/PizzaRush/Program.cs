@@ -66,6 +66,7 @@ public static class Program
             LogFile = PreferencePaths.LogBeside(prefs),
             EchoLog = options.Headless,
             Headless = options.Headless,
+            GameSpeed = options.GameSpeed,
         });
         PlatformServices.Install(game, options.AdsFill);
         RegisterScenes(game.Scenes);

@@ -20,7 +20,7 @@ public sealed class Game
     {
         Options = options ?? new GameOptions();
         Log = new GameLog(Options.EchoLog, Options.LogFile);
-        Time = new GameClock();
+        Time = new GameClock { gameSpeed = Options.GameSpeed };
         Scheduler = new Scheduler(Time);
         Lifecycle = new Lifecycle();
         Scenes = new SceneRegistry();

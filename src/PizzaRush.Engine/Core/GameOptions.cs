@@ -10,4 +10,6 @@ public sealed class GameOptions
     /// <summary>Write each log line to standard output.</summary>
     public bool EchoLog { get; init; }
     public bool Headless { get; init; } = true;
+    /// <summary>The clock's starting game speed (<see cref="GameClock.gameSpeed"/>); it can change while the game runs.</summary>
+    public float GameSpeed { get; init; } = 1f;
 }

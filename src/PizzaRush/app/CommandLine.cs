@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaRush.Engine;
 
 namespace PizzaRush.App;
 
@@ -18,6 +19,7 @@ public sealed class CommandLine
           --level N            the chosen level (1-10) before the first scene loads
           --vehicle N          the chosen vehicle (1 car, 2 bike; 3-4 other skins)
           --ads fill|nofill    whether the local ad service fills requests (default fill)
+          --game-speed F       run the whole game clock at F (0.25 to 1) of its normal speed
           --screenshot FILE    save the last frame of a window run as a PNG
           --help               show this text
 
@@ -34,6 +36,7 @@ public sealed class CommandLine
     public int? Vehicle { get; private set; }
     public bool AdsFill { get; private set; } = true;
     public string? Screenshot { get; private set; }
+    public float GameSpeed { get; private set; } = 1f;
     public bool Help { get; private set; }
 
     /// <summary>Options as "--name value" or "--name=value".</summary>
@@ -82,6 +85,7 @@ public sealed class CommandLine
                         var other => throw new CommandLineException($"--ads takes fill or nofill, not \"{other}\""),
                     };
                     break;
+                case "--game-speed": line.GameSpeed = Speed(arg, Value()); break;
                 case "--screenshot":
                     line.Screenshot = Value();
                     if (!line.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -107,6 +111,16 @@ public sealed class CommandLine
             if (File.Exists(folder)) throw new CommandLineException($"--prefs cannot be kept in \"{folder}\": it is a file, not a folder");
         }
         return path;
+    }
+
+    private static float Speed(string option, string text)
+    {
+        // TryParse takes "NaN" and "Infinity" whatever the styles say.
+        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+            throw new CommandLineException($"{option} needs a number such as 0.5, not \"{text}\"");
+        if (value < GameClock.MinGameSpeed || value > GameClock.MaxGameSpeed)
+            throw new CommandLineException($"{option} must be from {GameClock.MinGameSpeed} to {GameClock.MaxGameSpeed}, not {text}");
+        return value;
     }
 
     private static int Number(string option, string text, int min, int max)

@@ -9,7 +9,7 @@ public class CommandLineTests
     {
         var line = CommandLine.Parse([
             "--headless", "--frames", "120", "--script=menu.txt", "--prefs", "/tmp/p.json", "--scene", "GamePlay",
-            "--level=3", "--vehicle", "2", "--ads", "nofill",
+            "--level=3", "--vehicle", "2", "--ads", "nofill", "--game-speed", "0.5",
         ]);
         Assert.True(line.Headless);
         Assert.Equal(120, line.Frames);
@@ -18,7 +18,9 @@ public class CommandLineTests
         Assert.Equal("GamePlay", line.Scene);
         Assert.Equal((3, 2), (line.Level, line.Vehicle));
         Assert.False(line.AdsFill);
+        Assert.Equal(0.5f, line.GameSpeed);
         Assert.True(CommandLine.Parse([]).AdsFill);
+        Assert.Equal(1f, CommandLine.Parse([]).GameSpeed);
         Assert.Equal("shot.png", CommandLine.Parse(["--screenshot", "shot.png"]).Screenshot);
     }
 
@@ -32,6 +34,12 @@ public class CommandLineTests
     [InlineData("--level 11", "--level must be from 1 to 10, not 11")]
     [InlineData("--vehicle 0", "--vehicle must be from 1 to 4, not 0")]
     [InlineData("--ads maybe", "--ads takes fill or nofill, not \"maybe\"")]
+    [InlineData("--game-speed 0.2", "--game-speed must be from 0.25 to 1, not 0.2")]
+    [InlineData("--game-speed 2", "--game-speed must be from 0.25 to 1, not 2")]
+    [InlineData("--game-speed half", "--game-speed needs a number such as 0.5, not \"half\"")]
+    [InlineData("--game-speed -0.5", "--game-speed needs a number such as 0.5, not \"-0.5\"")]
+    [InlineData("--game-speed=NaN", "--game-speed needs a number such as 0.5, not \"NaN\"")]
+    [InlineData("--game-speed=1e-1", "--game-speed needs a number such as 0.5, not \"1e-1\"")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a .png file, not \"shot.jpg\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
