@@ -9,6 +9,9 @@ namespace PizzaRush.Engine;
 /// </summary>
 internal sealed class ScenarioChecks(Game game, int logStart)
 {
+    /// <summary>Where the objects whose speed the script reads were over the last frames.</summary>
+    public MovementSampler Movement { get; } = new(name => FindQuietly(game, name), game.Time);
+
     private const float Tolerance = 1e-4f;
     private const int MaxListed = 12;
 
@@ -73,6 +76,10 @@ internal sealed class ScenarioChecks(Game game, int logStart)
             case ScenarioVerb.ExpectTimescale:
                 var scale = game.Time.timeScale;
                 return MathF.Abs(scale - command.Number) <= Tolerance ? null : $"the time scale is {Number(scale)}";
+            case ScenarioVerb.ExpectSpeed:
+                return Speed(subject, command.Flag, command.Number);
+            case ScenarioVerb.ExpectDistance:
+                return Distance(subject, command.Argument!, command.Flag, command.Number);
             default:
                 throw new InvalidOperationException($"{command.Verb} is not an expectation");
         }
@@ -96,6 +103,40 @@ internal sealed class ScenarioChecks(Game game, int logStart)
         return $"{key} holds the text \"{prefs.GetString(key)}\", not a number";
     }
 
+    /// <summary>A dynamic body's velocity; for anything else, how far it went on the ground in the last frame.</summary>
+    private string? Speed(string name, bool above, float bound)
+    {
+        if (Find(name, out var problem) is not { } obj) return problem;
+        float speed;
+        if (obj.GetComponentInParent<RigidBody>() is { IsKinematic: false, IsDestroyed: false } body)
+        {
+            var v = body.Velocity;
+            speed = new Vector2(v.X, v.Z).Length();
+        }
+        else if (Movement.GroundSpeed(name, obj) is { } moved)
+        {
+            speed = moved;
+        }
+        else
+        {
+            return $"{obj.Path} has no moving body and has not been seen for a whole frame yet";
+        }
+        return Compare(above, speed, bound, $"{obj.Path} moves at {Number(speed)} m/s");
+    }
+
+    private string? Distance(string name, string targetName, bool above, float bound)
+    {
+        if (Find(name, out var problem) is not { } obj) return problem;
+        if (Find(targetName, out problem) is not { } target) return problem;
+        var a = obj.Transform.Position;
+        var b = target.Transform.Position;
+        var distance = new Vector2(a.X - b.X, a.Z - b.Z).Length();
+        return Compare(above, distance, bound, $"{obj.Path} is {Number(distance)} m from {target.Path}");
+    }
+
+    private static string? Compare(bool above, float value, float bound, string fact) =>
+        (above ? value > bound : value < bound) ? null : fact;
+
     private string? Active(string name, bool expected)
     {
         // "#Tag" names only active objects, so "none is active" is what false asks for.
@@ -117,12 +158,15 @@ internal sealed class ScenarioChecks(Game game, int logStart)
     /// <summary>An object by scene name, or "#Tag" for the first active object with that tag.</summary>
     private SceneObject? Find(string name, out string? problem)
     {
-        var obj = name.StartsWith('#') && name.Length > 1 ? game.Scene.FindWithTag(name[1..]) : game.Scene.Find(name);
+        var obj = FindQuietly(game, name);
         problem = obj is null
             ? name.StartsWith('#') ? $"no active object is tagged \"{name[1..]}\"" : $"scene \"{game.Scene.Name}\" has no object named \"{name}\""
             : null;
         return obj;
     }
+
+    private static SceneObject? FindQuietly(Game game, string name) =>
+        name.StartsWith('#') && name.Length > 1 ? game.Scene.FindWithTag(name[1..]) : game.Scene.Find(name);
 
     /// <summary>Says why a matching button exists but cannot be pressed, or lists what can be.</summary>
     private string WhyNotPressable(string binding, string? argument)

@@ -4,7 +4,7 @@ public enum ScenarioVerb
 {
     Wait, Frames, Press, Key, Axis, Focus, Teleport, Screenshot,
     ExpectScene, ExpectLog, ExpectNoLog, ExpectPref, ExpectNoPref, ExpectActive, ExpectText,
-    ExpectShowing, ExpectNotShowing, ExpectButton, ExpectTimescale,
+    ExpectShowing, ExpectNotShowing, ExpectButton, ExpectTimescale, ExpectSpeed, ExpectDistance,
 }
 
 public enum KeyAction { Down, Up, Tap }
@@ -13,7 +13,8 @@ public enum KeyAction { Down, Up, Tap }
 /// One checked line of a scenario script. <see cref="Subject"/> is what the command is about (an
 /// object, a binding, a key or axis name, a text, a preference key, a scene or a file);
 /// <see cref="Argument"/> the optional second word (a press argument, a teleport target, an expected
-/// text or preference value).
+/// text or preference value, a distance's target). For speed and distance, <see cref="Flag"/> is
+/// true for above, false for below, and <see cref="Number"/> the bound.
 /// </summary>
 public sealed record ScenarioCommand(int Line, string Text, ScenarioVerb Verb)
 {

@@ -32,6 +32,8 @@ public sealed class ScenarioRunner
         _script = script;
         _errors = errors;
         _checks = new ScenarioChecks(game, Math.Clamp(logFrom ?? game.Log.Lines.Count, 0, game.Log.Lines.Count));
+        foreach (var command in script.Commands)
+            if (command.Verb == ScenarioVerb.ExpectSpeed) _checks.Movement.Follow(command.Subject);
     }
 
     public bool IsDone { get; private set; }
@@ -79,6 +81,7 @@ public sealed class ScenarioRunner
     public void AfterFrame()
     {
         if (IsDone) return;
+        _checks.Movement.Sample();
         if (_game.HasQuit)
         {
             // Nothing moves once the game has quit; the remaining expectations read its last state.

@@ -55,7 +55,7 @@ public sealed class ScenarioScript
     private sealed class LineParser
     {
         private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, expect, screenshot";
-        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, active, text, showing, notshowing, button or timescale";
+        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, active, text, showing, notshowing, button, timescale, speed or distance";
 
         private readonly string _file;
         private readonly int _line;
@@ -144,6 +144,12 @@ public sealed class ScenarioScript
                 case "timescale":
                     Count(1, "expect timescale VALUE");
                     return Make(ScenarioVerb.ExpectTimescale) with { Number = NonNegative(2, "time scale") };
+                case "speed":
+                    Count(3, "expect speed OBJECT above|below M/S");
+                    return Make(ScenarioVerb.ExpectSpeed) with { Subject = Word(2), Flag = AboveOrBelow(3), Number = NonNegative(4, "speed") };
+                case "distance":
+                    Count(4, "expect distance OBJECT TARGET above|below METRES");
+                    return Make(ScenarioVerb.ExpectDistance) with { Subject = Word(2), Argument = Word(3), Flag = AboveOrBelow(4), Number = NonNegative(5, "distance") };
                 default:
                     throw Error($"unknown expectation \"{what}\"; {ExpectUsage}");
             }
@@ -203,6 +209,8 @@ public sealed class ScenarioScript
                 if (string.Equals(word, Word(index), StringComparison.OrdinalIgnoreCase)) return value;
             throw Error($"\"{Word(index)}\" is not {expected}");
         }
+
+        private bool AboveOrBelow(int index) => Choice(index, "above or below", ("above", true), ("below", false));
 
         private bool Bool(int index) => Choice(index, "true or false", ("true", true), ("false", false));
 

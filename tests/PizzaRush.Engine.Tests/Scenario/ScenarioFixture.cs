@@ -41,6 +41,14 @@ public sealed class MenuProbe : Behaviour
     public override void OnApplicationQuit() => Log.Write("quit moment");
 }
 
+/// <summary>Walks forward at a steady pace by moving its transform, with no body.</summary>
+public sealed class Walker : Behaviour
+{
+    public float metresPerSecond = 2f;
+
+    public override void Update() => Transform.Position += new Vector3(0, 0, metresPerSecond * Time.deltaTime);
+}
+
 public sealed class NeedsTarget : Behaviour
 {
     public SceneObject target = null!;
@@ -86,6 +94,7 @@ public static class ScenarioFixture
         var player = scene.Create("Player");
         player.Tag = "Player";
         player.AddComponent<RigidBody>().Velocity = new Vector3(5, 0, 0);
+        scene.Create("Walker").AddComponent<Walker>();
         var target = scene.Create("Target");
         target.Transform.Position = new Vector3(10, 0, 20);
         target.Transform.LocalEulerAngles = new Vector3(0, 90, 0);

@@ -36,7 +36,15 @@ public class ScenarioRunnerTests
             focus lost
             frames 1
             expect log focus lost
+            expect speed #Player above 4.9
+            expect speed #Player below 5.1
+            expect speed Walker above 1.99
+            expect speed Walker below 2.01
+            expect distance Target Canvas above 22.3
+            expect distance Target Canvas below 22.4
             teleport #Player Target
+            expect distance Target Player below 0.001
+            expect speed Player below 0.001
             expect active #Player true
             expect active Off false
             expect timescale 1
@@ -75,6 +83,11 @@ public class ScenarioRunnerTests
     [InlineData("press MenuProbe.quit", "no active, visible button bound to MenuProbe.quit can be pressed; pressable: MenuProbe.play,")]
     [InlineData("expect timescale 0.5", "the time scale is 1")]
     [InlineData("teleport Ghost Target", "has no object named \"Ghost\"")]
+    [InlineData("expect speed Player below 5", "Player moves at 5 m/s")]
+    [InlineData("expect speed Walker above 3", "Walker moves at 2 m/s")]
+    [InlineData("expect speed Ghost above 1", "has no object named \"Ghost\"")]
+    [InlineData("expect distance Canvas Target below 10", "Canvas is 22.3607 m from Target")]
+    [InlineData("expect distance Player Ghost above 1", "has no object named \"Ghost\"")]
     public void A_failed_command_exits_1_naming_its_line_and_the_reason(string lines, string reason)
     {
         using var h = ScenarioFixture.Menu();
@@ -146,6 +159,19 @@ public class ScenarioRunnerTests
         Assert.Equal("Line 4: expect scene Elsewhere: the scene is \"Menu\"", failure);
         Assert.Single(h.Log, l => l == "quit moment");
         Assert.Equal(2, h.Time.frameCount);
+    }
+
+    [Fact]
+    public void The_speed_of_an_object_without_a_body_needs_it_seen_for_a_frame_and_follows_the_clock()
+    {
+        using var h = ScenarioFixture.Menu();
+        Assert.Equal((1, "Line 1: expect speed Walker above 1: Walker has no moving body and has not been seen for a whole frame yet"),
+            ScenarioFixture.Run(h, "expect speed Walker above 1"));
+
+        using var slow = ScenarioFixture.Menu();
+        slow.Time.gameSpeed = 0.5f;
+        // Metres per second of game time: a slower clock moves it less per frame, not more slowly per game second.
+        Assert.Equal((0, null), ScenarioFixture.Run(slow, "frames 3\nexpect speed Walker above 1.99\nexpect speed Walker below 2.01"));
     }
 
     [Fact]

@@ -88,6 +88,12 @@ public class ScenarioScriptTests
     [InlineData("expect button Menu.play", "expected expect button")]
     [InlineData("expect scene Main Menu", "expected expect scene NAME")]
     [InlineData("screenshot shot.jpg", "must end in .png")]
+    [InlineData("expect speed Player fast 3", "\"fast\" is not above or below")]
+    [InlineData("expect speed Player above", "expected expect speed OBJECT above|below M/S")]
+    [InlineData("expect speed Player above -1", "the speed -1 is negative")]
+    [InlineData("expect distance Player 3", "expected expect distance OBJECT TARGET above|below METRES")]
+    [InlineData("expect distance Player Target near 3", "\"near\" is not above or below")]
+    [InlineData("expect distance Player Target below far", "the distance \"far\" is not a number")]
     [InlineData("teleport \"Player Car Target", "a quote is not closed")]
     public void A_malformed_line_is_named_with_its_number_and_problem(string line, string problem)
     {
