@@ -30,28 +30,29 @@ public sealed class UiRenderer(FontSet fonts)
         var components = obj.Components;
         if (components.Count > 1 || obj.GetComponent<Canvas>() is null)
         {
-            var box = BoxOf(obj);
-            for (var i = 0; i < components.Count; i++) DrawBackground(components[i], box, fit);
+            var (box, scale) = BoxOf(obj);
+            for (var i = 0; i < components.Count; i++) DrawBackground(components[i], box, fit, scale);
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Text text) _text.Draw(text, box, fit);
+                if (components[i] is Text text) _text.Draw(text, box, scale, fit);
         }
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++) DrawObject(children[i].SceneObject, root, fit);
     }
 
-    private static UiBox BoxOf(SceneObject obj)
+    /// <summary>Where an element draws, and how much it is scaled with the boxes it sits in (a pop-up's scale).</summary>
+    private static (UiBox Box, float Scale) BoxOf(SceneObject obj)
     {
         for (var o = obj; o is not null; o = o.Parent)
-            if (o.GetComponent<UiRect>() is { } rect) return rect.ScreenBox();
-        return new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
+            if (o.GetComponent<UiRect>() is { } rect) return (rect.ScreenBox(), rect.WorldScale());
+        return (new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight), 1f);
     }
 
-    private static void DrawBackground(Component component, UiBox box, ScreenFit fit)
+    private static void DrawBackground(Component component, UiBox box, ScreenFit fit, float scale)
     {
         switch (component)
         {
             case Panel panel:
-                DrawPanel(panel, fit.ToScreen(box), fit.Scale);
+                DrawPanel(panel, fit.ToScreen(box), fit.Scale * scale);
                 break;
             case Engine.Image image:
                 IconPainter.Draw(image, fit.ToScreen(box));
@@ -60,7 +61,7 @@ public sealed class UiRenderer(FontSet fonts)
                 DrawSlider(slider, fit.ToScreen(box));
                 break;
             case Button button:
-                ButtonLook.Draw(button, fit.ToScreen(box), fit.Scale);
+                ButtonLook.Draw(button, fit.ToScreen(box), fit.Scale * scale);
                 break;
             case MapView map:
                 MapPainter.Draw(map, fit.ToScreen(box));

@@ -44,36 +44,50 @@ public sealed class UiRect : Component
         return this;
     }
 
-    /// <summary>The rectangle in reference pixels: x, y of the top-left corner, width, height.</summary>
+    /// <summary>
+    /// The rectangle in reference pixels as drawn: x, y of the top-left corner, width, height. The
+    /// scale of this element and of every ancestor applies, each about its own pivot, so a scaled
+    /// box shrinks with all it holds (its texts keep their line breaks, see <see cref="WorldScale"/>).
+    /// </summary>
     public UiBox ScreenBox()
     {
-        var parent = ParentRect();
-        var box = parent?.ScreenBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
-        float x, y, w, h;
+        var box = LayoutBox();
+        for (var rect = this; rect is not null; rect = rect.ParentRect())
+            if (rect.IsScaled) box = rect.ScaledAboutPivot(box);
+        return box;
+    }
+
+    /// <summary>How much this element is drawn smaller or larger than laid out: its scale times every ancestor's.</summary>
+    public float WorldScale()
+    {
+        var scale = 1f;
+        for (var rect = this; rect is not null; rect = rect.ParentRect()) scale *= rect.Scale;
+        return scale;
+    }
+
+    /// <summary>The rectangle in reference pixels as laid out, before any scale.</summary>
+    public UiBox LayoutBox()
+    {
+        var box = ParentRect()?.LayoutBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
         if (AnchorMin == AnchorMax)
-        {
-            w = Size.X;
-            h = Size.Y;
-            x = box.X + AnchorMin.X * box.Width + Offset.X - Pivot.X * w;
-            y = box.Y + AnchorMin.Y * box.Height + Offset.Y - Pivot.Y * h;
-        }
-        else
-        {
-            x = box.X + AnchorMin.X * box.Width + InsetMin.X;
-            y = box.Y + AnchorMin.Y * box.Height + InsetMin.Y;
-            w = box.X + AnchorMax.X * box.Width - InsetMax.X - x;
-            h = box.Y + AnchorMax.Y * box.Height - InsetMax.Y - y;
-        }
-        if (Math.Abs(Scale - 1f) > 1e-4f)
-        {
-            var px = x + Pivot.X * w;
-            var py = y + Pivot.Y * h;
-            w *= Scale;
-            h *= Scale;
-            x = px - Pivot.X * w;
-            y = py - Pivot.Y * h;
-        }
-        return new UiBox(x, y, w, h);
+            return new UiBox(
+                box.X + AnchorMin.X * box.Width + Offset.X - Pivot.X * Size.X,
+                box.Y + AnchorMin.Y * box.Height + Offset.Y - Pivot.Y * Size.Y,
+                Size.X, Size.Y);
+        var x = box.X + AnchorMin.X * box.Width + InsetMin.X;
+        var y = box.Y + AnchorMin.Y * box.Height + InsetMin.Y;
+        return new UiBox(x, y, box.X + AnchorMax.X * box.Width - InsetMax.X - x, box.Y + AnchorMax.Y * box.Height - InsetMax.Y - y);
+    }
+
+    private bool IsScaled => Math.Abs(Scale - 1f) > 1e-4f;
+
+    /// <summary>A box (in layout coordinates) scaled about this element's pivot point.</summary>
+    private UiBox ScaledAboutPivot(UiBox box)
+    {
+        var own = LayoutBox();
+        var px = own.X + Pivot.X * own.Width;
+        var py = own.Y + Pivot.Y * own.Height;
+        return new UiBox(px + (box.X - px) * Scale, py + (box.Y - py) * Scale, box.Width * Scale, box.Height * Scale);
     }
 
     private UiRect? ParentRect()
