@@ -58,7 +58,6 @@ public static class WindowHost
         var poller = new InputPoller(game, GameWindowView.CurrentFit);
         game.View = view;
         game.InputSource = poller;
-        game.Application.LinkOpener = static url => Raylib.OpenURL(url);
 
         var stats = new FrameStats(options.Frames ?? 0);
         var exit = 0;

@@ -4,23 +4,54 @@ using PizzaRush.Engine;
 
 namespace PizzaRush.Platform;
 
-/// <summary>Opens an address in the desktop's browser, without a shell, the address as one argument.</summary>
-internal static class BrowserLink
+/// <summary>
+/// The one way a link leaves the game: the desktop's opener (xdg-open, open, explorer) started
+/// with the address as its single argument, no shell in between, and not waited for, so neither
+/// a quote nor a semicolon in an address can run anything and the frame never stalls.
+/// </summary>
+internal sealed class BrowserLink(GameLog log, string launcher, string? searchPath)
 {
-    public static Action<string> Opener(GameLog log) => address =>
+    /// <summary>The desktop's own opener, found on the PATH.</summary>
+    public static BrowserLink ForThisDesktop(GameLog log) =>
+        new(log, OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open",
+            Environment.GetEnvironmentVariable("PATH"));
+
+    public LinkOutcome Open(string address)
     {
-        var start = new ProcessStartInfo { FileName = Launcher(), UseShellExecute = false };
-        start.ArgumentList.Add(address);
+        if (Locate() is not { } program)
+        {
+            log.Write($"No browser opener: {launcher} is not on the PATH");
+            return LinkOutcome.NoOpener;
+        }
         try
         {
-            using var process = Process.Start(start);
+            using var process = Process.Start(StartInfo(program, address));
+            return LinkOutcome.Opening;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write($"Link {address} could not be opened: {start.FileName} did not start ({e.Message})");
+            log.Write($"Browser opener {program} did not start: {e.Message}");
+            return LinkOutcome.Failed;
         }
-    };
+    }
 
-    private static string Launcher() =>
-        OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+    /// <summary>How the opener is started: the program itself, the address as one argument, nothing read back.</summary>
+    public static ProcessStartInfo StartInfo(string program, string address)
+    {
+        var start = new ProcessStartInfo { FileName = program, UseShellExecute = false, CreateNoWindow = true };
+        start.ArgumentList.Add(address);
+        return start;
+    }
+
+    /// <summary>The opener's full path in the first folder of the search path that holds it, or null.</summary>
+    public string? Locate()
+    {
+        if (Path.IsPathRooted(launcher)) return File.Exists(launcher) ? launcher : null;
+        foreach (var folder in (searchPath ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var candidate = Path.Combine(folder, launcher);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
 }

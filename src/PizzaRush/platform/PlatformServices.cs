@@ -9,6 +9,6 @@ public static class PlatformServices
     public static void Install(Game game, bool adsFill)
     {
         VeskAdHandler.Service = new LocalAdService(game, adsFill);
-        game.Application.LinkOpener = BrowserLink.Opener(game.Log);
+        game.Application.LinkOpener = BrowserLink.ForThisDesktop(game.Log).Open;
     }
 }
