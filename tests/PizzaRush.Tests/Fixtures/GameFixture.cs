@@ -13,11 +13,12 @@ public sealed class GameFixture : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public GameFixture(bool adsFill = true)
+    /// <param name="headless">False for a game that behaves as a window run does, without opening one.</param>
+    public GameFixture(bool adsFill = true, bool headless = true)
     {
         GameConstants.ResetToProcessStart();
         VehicleSettings.ResetToDefaults();
-        Game = new Game(new GameOptions { Headless = true });
+        Game = new Game(new GameOptions { Headless = headless });
         Ads = new LocalAdService(Game, adsFill);
         VeskAdHandler.Service = Ads;
     }

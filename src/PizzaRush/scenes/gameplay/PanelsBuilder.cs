@@ -59,6 +59,7 @@ internal static class PanelsBuilder
         Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
 
         var loading = UiKit.Loading(scene);
+        UiKit.LinkToast(scene);
         var tutorial = Tutorial(scene, gpm, countdown);
 
         var adCanvas = UiKit.Canvas(scene, "NativeAdCanvas", UiTheme.ModalOrder + 2).SceneObject;

@@ -56,5 +56,6 @@ public static class MainMenuScene
 
         var loading = UiKit.Loading(scene, "loading", "Opening the garage...");
         menu.loading = loading.Root;
+        UiKit.LinkToast(scene);
     }
 }

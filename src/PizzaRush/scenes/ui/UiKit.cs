@@ -140,6 +140,20 @@ public static class UiKit
         return new LoadingPanel(root, text, adSlot);
     }
 
+    /// <summary>
+    /// The note that answers a link button ("Opening your browser..." or why not), on a layer of its
+    /// own over the screen's prompts, along the top where no prompt sits. It takes no clicks.
+    /// </summary>
+    public static Frontend.LinkToast LinkToast(Scene scene)
+    {
+        var canvas = Canvas(scene, "LinkToast", UiTheme.ToastOrder).SceneObject;
+        var toast = Panel(canvas, "Toast", UiPlace.TopCenter(40, 620, 56), UiTheme.PanelSolid, corner: 28, outline: UiTheme.Outline).SceneObject;
+        var behaviour = canvas.AddComponent<Frontend.LinkToast>();
+        behaviour.toast = toast;
+        behaviour.message = Label(toast, "Message", "", UiPlace.Fill(20, 6, 20, 6), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        return behaviour;
+    }
+
     /// <summary>The screen's click sound, a source playing <see cref="Click"/>.</summary>
     public static AudioSource ClickSound(Scene scene, string name = "ButtonSound")
     {

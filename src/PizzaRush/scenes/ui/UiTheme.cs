@@ -39,11 +39,13 @@ public static class UiTheme
     public const float ButtonWidth = 280f;
     public const float Gap = 16f;
 
-    // Canvas layers: screen below, modal prompts above it, loading (with its ad) on top.
+    // Canvas layers: screen below, modal prompts above it, loading (with its ad) on top, and the
+    // link toast over all of the screen's own layers, the fade too (the ads still cover it).
     public const int ScreenOrder = 0;
     public const int HudOrder = 10;
     public const int ModalOrder = 50;
     public const int LoadingOrder = 90;
+    public const int ToastOrder = 950;
 }
 
 /// <summary>How a button looks: the main call to action, a quieter choice, or a warning.</summary>
