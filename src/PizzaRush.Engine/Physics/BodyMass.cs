@@ -8,7 +8,7 @@ namespace PizzaRush.Engine;
 /// </summary>
 internal static class BodyMass
 {
-    /// <summary>Spreads the body's mass over its solid fixtures (over all of them when it has only triggers).</summary>
+    /// <summary>Spreads the body's mass over its solid fixtures (over all of them when it has only triggers and view volumes).</summary>
     public static void Update(RigidBody rb)
     {
         var body = rb.Body!;
@@ -18,7 +18,7 @@ internal static class BodyMass
         {
             var c = rb.Hosted[i];
             all += c.BuiltArea;
-            if (c.IsTrigger) continue;
+            if (!c.IsSolid) continue;
             solid += c.BuiltArea;
             rb.HalfThickness = MathF.Min(rb.HalfThickness, c.BuiltHalfThickness);
         }
@@ -31,7 +31,7 @@ internal static class BodyMass
         for (var i = 0; i < rb.Hosted.Count; i++)
         {
             var c = rb.Hosted[i];
-            c.Fixture!.Shape.Density = solid > 0 && c.IsTrigger ? 0 : density;
+            c.Fixture!.Shape.Density = solid > 0 && !c.IsSolid ? 0 : density;
         }
         body.ResetMassData();
     }

@@ -207,6 +207,8 @@ internal sealed class BodyRegistry
         var angle = GroundPlane.PlaneAngleOf(t.Rotation) - hostAngle;
         var fixture = body.CreateFixture(collider.CreateShape(offset, angle, scale, out collider.BuiltArea));
         fixture.Tag = collider;
+        // A view volume takes part in no contact at all, so Aether never even pairs it.
+        if (collider.IsViewVolume) fixture.CollidesWith = Category.None;
         collider.Fixture = fixture;
         collider.BuiltScale = scale;
         collider.PoseStamp = BodyPose.Stamp(t, collider.OwnBody is null ? collider.Host!.Transform : null);

@@ -9,16 +9,34 @@ namespace PizzaRush.Engine;
 /// A physics volume on the ground plane, solid or a trigger, with a vertical extent from
 /// <see cref="Center"/>.Y - height/2 to + height/2 (for drawing and for ray casts that must miss
 /// overhead things). Without a <see cref="RigidBody"/> on it or an ancestor it is static; on a
-/// child of a body object it moves with that body. The object's scale applies.
+/// child of a body object it moves with that body. The object's scale applies. A view volume is
+/// a third kind beside solids and triggers: only ray casts that ask for it see it.
 /// </summary>
 public abstract class Collider : Component
 {
     private static int _nextId;
     private bool _isTrigger;
+    private bool _isViewVolume;
     private Vector3 _center;
     private bool _enabled = true;
 
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } } }
+    /// <summary>
+    /// A volume only views care about (an awning, a tree's crown, a hedge a camera must keep out
+    /// of): it stops nothing, fires no trigger moments and adds no mass; only ray casts asking for
+    /// <see cref="RayTargets.ViewVolumes"/> meet it.
+    /// </summary>
+    public bool IsViewVolume { get => _isViewVolume; set { if (_isViewVolume != value) { _isViewVolume = value; ShapeChanged(); } } }
+
+    /// <summary>
+    /// A label for whoever reads ray cast hits (say, what a camera may look through); contacts
+    /// and casts themselves ignore it.
+    /// </summary>
+    public int Layer { get; set; }
+
+    /// <summary>Pushes and is pushed: neither a trigger nor a view volume.</summary>
+    internal bool IsSolid => !_isTrigger && !_isViewVolume;
+
     /// <summary>Offset from the object's position, in its local frame.</summary>
     public Vector3 Center { get => _center; set { if (_center != value) { _center = value; ShapeChanged(); } } }
 

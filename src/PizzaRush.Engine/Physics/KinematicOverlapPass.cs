@@ -36,6 +36,7 @@ internal sealed class KinematicOverlapPass
         for (var i = 0; i < kinematic.Hosted.Count; i++)
         {
             _probe = kinematic.Hosted[i];
+            if (_probe.IsViewVolume) continue;
             _probe.Fixture!.Shape.ComputeAABB(out var bounds, ref _probeTransform, 0);
             _world.QueryAABB(_report, ref bounds);
         }
@@ -44,7 +45,7 @@ internal sealed class KinematicOverlapPass
 
     private bool Report(Fixture fixture)
     {
-        if (fixture.Tag is not Collider other || fixture.Body.BodyType == BodyType.Dynamic) return true;
+        if (fixture.Tag is not Collider other || other.IsViewVolume || fixture.Body.BodyType == BodyType.Dynamic) return true;
         if (fixture.Body == _probe.Fixture!.Body) return true;
         if (!other.IsTrigger && !_probe.IsTrigger) return true;
         fixture.Body.GetTransform(out var otherTransform);

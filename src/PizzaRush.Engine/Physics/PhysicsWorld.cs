@@ -44,12 +44,41 @@ public sealed class PhysicsWorld
     /// unless <paramref name="hitTriggers"/>. A ray that passes over or under a collider's
     /// vertical extent misses it; a ray that starts inside a collider does not see that one.
     /// </summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, bool hitTriggers = false) =>
+        Raycast(origin, direction, maxDistance, out hit, hitTriggers ? RayTargets.Solids | RayTargets.Triggers : RayTargets.Solids);
+
+    /// <summary>The first collider of the given kinds a ray meets, as <see cref="Raycast(Vector3, Vector3, float, out RaycastHit, bool)"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, RayTargets targets)
     {
-        // Cast against the world as it stands now, not as of the last step.
+        Sync();
+        return _raycast.Cast(origin, direction, maxDistance, targets, out hit);
+    }
+
+    /// <summary>
+    /// Every collider of the given kinds a cast meets, into <paramref name="hits"/> (cleared
+    /// first, in no order), each with where the cast enters and leaves it. With a
+    /// <paramref name="radius"/> the cast is thick: four more rays run parallel at that distance
+    /// around it (to the sides, above and below), and a collider any of them meets is reported
+    /// once, with the nearest entry and the farthest exit along the cast.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> hits, RayTargets targets, float radius = 0f)
+    {
+        Sync();
+        return _raycast.CastAll(origin, direction, maxDistance, radius, targets, hits);
+    }
+
+    /// <summary>Whether <paramref name="point"/> lies inside a collider of the given kinds, and which (the first found).</summary>
+    public bool OverlapPoint(Vector3 point, RayTargets targets, out Collider? inside)
+    {
+        Sync();
+        return _raycast.Contains(point, targets, out inside);
+    }
+
+    /// <summary>Queries see the world as it stands now, not as of the last step.</summary>
+    private void Sync()
+    {
         _registry.ApplyChanges();
         _poses.Push(0);
-        return _raycast.Cast(origin, direction, maxDistance, hitTriggers, out hit);
     }
 
     internal void Changed(Collider collider) => _registry.Changed(collider);
