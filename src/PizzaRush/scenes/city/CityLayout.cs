@@ -25,6 +25,8 @@ public sealed class CityLayout
 
     public SceneObject Root { get; }
     public IReadOnlyDictionary<string, Doorstep> Doorsteps { get; }
+    /// <summary>The streets as junctions and roads, for finding the way.</summary>
+    public RoadGraph Roads { get; } = RoadGraph.OfCity();
 
     /// <summary>Road strips for the minimap: (min x, min z, max x, max z).</summary>
     public IReadOnlyList<Vector4> RoadStrips => CityGeometry.RoadStrips;

@@ -43,6 +43,12 @@ public static class GamePlayScene
         lm.startingPoints = starts;
         CutSceneSlots.Fill(scene, lm, city);
 
+        var guide = scene.Create("RouteGuide").AddComponent<RouteGuide>();
+        guide.vehicles = [car.Root, bike.Root];
+        guide.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
+        guide.roads = city.Roads;
+        hud.Distance.route = guide;
+
         hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
         hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
         var pin = scene.Create("NextStopPin");
