@@ -5,107 +5,137 @@ using PizzaRush.Platform;
 namespace PizzaRush.Tests.GamePlayScene;
 
 /// <summary>
-/// Drives a level's route the way a player who knows it would, through the same input axes the
-/// keyboard feeds: full throttle on the straights, braking for corners, stopping in each ring
-/// and waiting out its cut-scene, backing out of the yard, and on to the next point.
+/// Drives a level as a player who reads the minimap would: it follows the route the map draws to
+/// the next stop, in the right-hand lane, through the same input axes the keyboard feeds. It slows
+/// for corners, turns round when the route starts behind it, pulls into each ring and waits there
+/// while the bar fills and the delivery plays, then takes the next route the map shows.
 /// </summary>
 internal sealed class RouteDriver : Behaviour
 {
-    public List<Vector3> Path = [];
-    /// <summary>
-    /// Indices in <see cref="Path"/> where the vehicle must stop (the delivery rings), each with
-    /// the point shown when its delivery is over (none for the last).
-    /// </summary>
-    public Dictionary<int, SceneObject?> Stops = [];
+    /// <summary>The route the minimap shows: from the vehicle along the roads to the next ring's centre.</summary>
+    public Func<IReadOnlyList<Vector3>> Route = null!;
     public VehicleController Vehicle = null!;
+    /// <summary>How far right of a road's centre line the driver keeps.</summary>
+    public float LaneOffset = 2.5f;
 
-    private int _next = 1;
-    private bool _reversing;
-    private bool _waitingForCutScene;
+    private const float CornerSpeed = 7.5f;
+    private const float Braking = 9f;
+    private bool _turningRound;
+    private float _turnRoundFor;
 
-    public bool Finished => _next >= Path.Count;
-    public string Debug => $"waiting {_waitingForCutScene} reversing {_reversing} active {Vehicle.SceneObject.ActiveSelf}";
-    public int Reached => _next;
+    public string State { get; private set; } = "";
 
     public override void Update()
     {
-        if (Time.deltaTime <= 0 || Finished) return;
+        if (Time.deltaTime <= 0f) return;
         var car = Vehicle.SceneObject;
-        // A ring is done when the next one shows (the delivery's cut-scene is over), however the
-        // vehicle came to rest in it.
-        if (Stops.TryGetValue(_next, out var following) && following is { ActiveSelf: true })
+        var route = Route();
+        if (!car.ActiveInHierarchy || route.Count < 2)
         {
-            if (!car.ActiveInHierarchy) return;
-            (_waitingForCutScene, _reversing) = (false, true);
-            _next++;
-            return;
-        }
-        if (_waitingForCutScene || !car.ActiveInHierarchy)
-        {
-            Hold(0, 0);
+            State = car.ActiveInHierarchy ? "no route" : "cut-scene";
+            Hold(0f, 0f);
             return;
         }
 
         var position = car.Transform.Position with { Y = 0 };
-        var forward = car.Transform.Forward with { Y = 0 };
-        forward = Vector3.Normalize(forward);
-        var target = Path[_next];
-        var to = target - position;
-        var distance = to.Length();
-        var speed = Vehicle.Speed;
-
-        if (_reversing)
-        {
-            // Back out of the yard, and once the tail is over the road swing it round so the
-            // nose ends up pointing the way on; then drive off forward.
-            var onward = _next + 1 < Path.Count ? Vector3.Normalize(Path[_next + 1] - target) : -forward;
-            var rightOf = new Vector3(forward.Z, 0, -forward.X);
-            var offset = MathF.Atan2(Vector3.Dot(onward, rightOf), Vector3.Dot(onward, forward)) * 180f / MathF.PI;
-            if (MathF.Abs(offset) < 25f)
-            {
-                _reversing = false;
-                _next++;
-                return;
-            }
-            var swing = distance < 3.5f || Vector3.Dot(to, forward) > 0 ? -MathF.Sign(offset) : 0f;
-            Hold(swing, speed > -4f ? -1 : 0);
-            return;
-        }
-
-        if (Stops.ContainsKey(_next))
-        {
-            if (distance < 2.5f)
-            {
-                Hold(0, speed > 0.3f ? -1 : 0);
-                if (MathF.Abs(speed) < 0.3f) _waitingForCutScene = true;
-                return;
-            }
-        }
-        else if (distance < MathF.Max(3f, MathF.Abs(speed) * 0.4f))
-        {
-            _next++;
-            return;
-        }
-
+        var forward = Vector3.Normalize(car.Transform.Forward with { Y = 0 });
         var right = new Vector3(forward.Z, 0, -forward.X);
+        var speed = Vehicle.Speed;
+        var ring = route[^1] with { Y = 0 };
+        var toRing = Vector3.Distance(position, ring);
+
+        if (toRing < 2.2f)
+        {
+            State = "in ring";
+            Hold(0f, speed > 0.3f ? -1f : speed < -0.3f ? 1f : 0f);
+            return;
+        }
+
+        var aim = LookAhead(route, position, MathF.Max(7f, MathF.Abs(speed) * 0.75f), toRing);
+        var to = aim - position;
         var angle = MathF.Atan2(Vector3.Dot(to, right), Vector3.Dot(to, forward)) * 180f / MathF.PI;
-        var steer = Math.Clamp(angle / 18f, -1f, 1f);
-        var wanted = MathF.Sqrt(CornerSpeed(_next) * CornerSpeed(_next) + 2f * 12f * MathF.Max(0, distance - 2f));
-        if (Stops.ContainsKey(_next)) wanted = MathF.Max(wanted, 2f);
-        if (MathF.Abs(angle) > 50f) wanted = MathF.Min(wanted, 5f);
-        var throttle = speed < wanted - 0.5f ? 1f : speed > wanted + 1.5f ? -1f : 0f;
+
+        // A route that starts behind: slow down, then turn round on full lock across the road,
+        // backing up a little whenever the far kerb comes too close.
+        if (_turningRound || MathF.Abs(angle) > 100f && toRing > 12f)
+        {
+            if (!_turningRound) (_turningRound, _turnRoundFor) = (true, 0f);
+            _turnRoundFor += Time.deltaTime;
+            State = "turning round";
+            if (MathF.Abs(angle) < 35f || _turnRoundFor > 12f)
+            {
+                _turningRound = false;
+            }
+            else
+            {
+                var side = angle < 0 ? -1f : 1f;
+                Hold(side, speed > 4.5f ? -1f : 0.6f);
+                return;
+            }
+        }
+
+        State = "driving";
+        var steer = Math.Clamp(angle / 25f, -1f, 1f);
+        var wanted = MathF.Min(Vehicle.maxSpeed, SpeedFor(route, position, toRing));
+        if (MathF.Abs(angle) > 45f) wanted = MathF.Min(wanted, CornerSpeed);
+        var throttle = speed < wanted - 0.5f ? 1f : speed > wanted + 1f ? -1f : 0f;
         Hold(steer, throttle);
     }
 
-    /// <summary>How fast to pass a waypoint: stop at a ring, crawl into a yard, slow for a corner.</summary>
-    private float CornerSpeed(int i)
+    /// <summary>The fastest speed from which every corner ahead and the ring can still be met braking hard.</summary>
+    private static float SpeedFor(IReadOnlyList<Vector3> route, Vector3 position, float toRing)
     {
-        if (Stops.ContainsKey(i)) return 0f;
-        if (i + 1 < Path.Count && Stops.ContainsKey(i + 1)) return 4f;
-        if (i + 1 >= Path.Count) return 0f;
-        var a = Vector3.Normalize(Path[i] - Path[i - 1]);
-        var b = Vector3.Normalize(Path[i + 1] - Path[i]);
-        return Vector3.Dot(a, b) > 0.9f ? 20f : 7f;
+        var wanted = MathF.Sqrt(2f * Braking * 0.6f * MathF.Max(0f, toRing - 2f)) + 1f;
+        var (segment, _) = Closest(route, position);
+        var along = Vector3.Distance(position, route[segment + 1] with { Y = 0 });
+        for (var i = segment + 1; i < route.Count - 1 && along < 80f; i++)
+        {
+            var a = Vector3.Normalize((route[i] - route[i - 1]) with { Y = 0 });
+            var b = Vector3.Normalize((route[i + 1] - route[i]) with { Y = 0 });
+            var corner = Vector3.Dot(a, b) > 0.9f ? 30f : CornerSpeed;
+            wanted = MathF.Min(wanted, MathF.Sqrt(corner * corner + 2f * Braking * MathF.Max(0f, along - 4f)));
+            along += Vector3.Distance(route[i], route[i + 1]);
+        }
+        return wanted;
+    }
+
+    /// <summary>The point <paramref name="ahead"/> metres on along the route from the nearest point to the vehicle, kept in the right-hand lane.</summary>
+    private Vector3 LookAhead(IReadOnlyList<Vector3> route, Vector3 position, float ahead, float toRing)
+    {
+        if (toRing < ahead + 3f) return route[^1] with { Y = 0 };
+        var (segment, t) = Closest(route, position);
+        var left = ahead;
+        for (var i = segment; i < route.Count - 1; i++)
+        {
+            var a = route[i] with { Y = 0 };
+            var b = route[i + 1] with { Y = 0 };
+            var length = Vector3.Distance(a, b);
+            var from = i == segment ? t * length : 0f;
+            if (length - from >= left || i == route.Count - 2)
+            {
+                var direction = length > 1e-3f ? (b - a) / length : Vector3.UnitZ;
+                var point = a + direction * MathF.Min(length, from + left);
+                // The last stretch leads into the ring, which lies by the kerb already.
+                return i == route.Count - 2 ? point : point + new Vector3(direction.Z, 0, -direction.X) * LaneOffset;
+            }
+            left -= length - from;
+        }
+        return route[^1] with { Y = 0 };
+    }
+
+    private static (int Segment, float T) Closest(IReadOnlyList<Vector3> route, Vector3 position)
+    {
+        var best = (0, 0f);
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < route.Count - 1; i++)
+        {
+            var a = route[i] with { Y = 0 };
+            var ab = (route[i + 1] with { Y = 0 }) - a;
+            var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(position - a, ab) / ab.LengthSquared(), 0f, 1f);
+            var d = Vector3.DistanceSquared(position, a + ab * t);
+            if (d < bestDistance) (bestDistance, best) = (d, (i, t));
+        }
+        return best;
     }
 
     private void Hold(float steer, float throttle)
