@@ -25,13 +25,13 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Out.WriteLine(CommandLine.Usage);
+            Terminal.Out(CommandLine.Usage);
             return 0;
         }
         if (!options.Headless && !HasDisplay())
         {
             // Opening a window with no display kills the process outright, so refuse before trying.
-            Console.Error.WriteLine("No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
+            Terminal.Error("No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
             return 2;
         }
 
@@ -47,7 +47,7 @@ public static class Program
             }
             catch (ScenarioSyntaxException e)
             {
-                Console.Error.WriteLine(e.Message);
+                Terminal.Error(e.Message);
                 return 2;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,7 +80,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine(e is SceneBuildException ? e.Message : $"Scene \"{start}\" could not be built: {e.GetType().Name}: {e.Message}");
+            Terminal.Error(e is SceneBuildException ? e.Message : $"Scene \"{start}\" could not be built: {e.GetType().Name}: {e.Message}");
             game.Log.Flush();
             return 2;
         }
@@ -92,7 +92,7 @@ public static class Program
         catch (Exception e)
         {
             // Only a run without a script gets here: a script turns a throw into its own failure.
-            Console.Error.WriteLine(e is SceneBuildException ? e.Message : $"The game stopped: {e.GetType().Name}: {e.Message}");
+            Terminal.Error(e is SceneBuildException ? e.Message : $"The game stopped: {e.GetType().Name}: {e.Message}");
             game.Log.Flush();
             return e is SceneBuildException ? 2 : 1;
         }
@@ -157,9 +157,7 @@ public static class Program
 
     private static int BadUsage(string problem)
     {
-        Console.Error.WriteLine($"PizzaRush: {problem}");
-        Console.Error.WriteLine();
-        Console.Error.WriteLine(CommandLine.Usage);
+        Terminal.Error($"PizzaRush: {problem}\n\n{CommandLine.Usage}");
         return 2;
     }
 }

@@ -178,7 +178,8 @@ public sealed class ScenarioRunner
         Failure = message;
         ExitCode = code;
         _game.Log.Write(message);
-        _errors?.WriteLine(message);
+        try { _errors?.WriteLine(message); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
     }
 
     private void Finish()

@@ -17,7 +17,10 @@ public sealed class ProgramTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private (int Code, string Out, string Error) Run(string? script, params string[] args)
+    private (int Code, string Out, string Error) Run(string? script, params string[] args) => Run(script, null, args);
+
+    /// <param name="stdout">Stands in for standard output (a full disk, a closed stream); captured when null.</param>
+    private (int Code, string Out, string Error) Run(string? script, TextWriter? stdout, params string[] args)
     {
         var all = new List<string> { "--headless", "--prefs", Path.Combine(_folder, "prefs.json") };
         if (script is not null)
@@ -30,7 +33,7 @@ public sealed class ProgramTests : IDisposable
         var (oldOut, oldError) = (Console.Out, Console.Error);
         using var output = new StringWriter();
         using var error = new StringWriter();
-        Console.SetOut(output);
+        Console.SetOut(stdout ?? output);
         Console.SetError(error);
         try
         {
@@ -51,6 +54,32 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("Demo hello 1", output);
         Assert.True(File.Exists(Path.Combine(_folder, "prefs.json")));
         Assert.Contains("Demo hello 1", File.ReadAllText(Path.Combine(_folder, "pizzarush.log")));
+    }
+
+    [Fact]
+    public void A_standard_output_that_cannot_be_written_costs_one_line_on_standard_error_and_nothing_else()
+    {
+        var (code, _, error) = Run("press DemoGreeter.sayHello\nexpect log Demo hello 1\nframes 30", new FullWriter(), "--scene", "Demo");
+        Assert.Equal(0, code);
+        Assert.StartsWith("PizzaRush: the log can no longer be written to standard output (No space left on device)", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.True(File.Exists(Path.Combine(_folder, "prefs.json")));
+        Assert.Contains("Demo hello 1", File.ReadAllText(Path.Combine(_folder, "pizzarush.log")));
+
+        // Without a script the game runs its frames and quits normally too.
+        File.Delete(Path.Combine(_folder, "prefs.json"));
+        (code, _, _) = Run(null, new FullWriter(), "--scene", "Demo", "--frames", "30");
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(_folder, "prefs.json")));
+    }
+
+    /// <summary>Standard output on a full device.</summary>
+    private sealed class FullWriter : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw new IOException("No space left on device");
+        public override void Write(string? value) => throw new IOException("No space left on device");
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
+        public override void Flush() => throw new IOException("No space left on device");
     }
 
     [Fact]
