@@ -19,13 +19,15 @@ public sealed class Game
     public Game(GameOptions? options = null)
     {
         Options = options ?? new GameOptions();
-        Log = new GameLog(Options.EchoLog, Options.LogFile);
+        Log = new GameLog(Options.EchoLog);
         Time = new GameClock { gameSpeed = Options.GameSpeed };
         Scheduler = new Scheduler(Time);
         Lifecycle = new Lifecycle();
         Scenes = new SceneRegistry();
         Input = new InputState();
         Prefs = new PreferenceStore(Options.PrefsFile, Log);
+        // The log beside a store another copy is using is that copy's log: leave it be.
+        if (Options.LogFile is { } logFile && !Prefs.InUseElsewhere) Log.WriteTo(logFile);
         Physics = new PhysicsWorld(this);
         Application = new ApplicationHost(Log, Options.Headless);
         Audio = new AudioMixer();
@@ -128,6 +130,7 @@ public sealed class Game
         finally
         {
             Prefs.Save();
+            Prefs.Release();
             Log.Flush();
         }
     }

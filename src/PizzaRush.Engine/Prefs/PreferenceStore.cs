@@ -5,30 +5,54 @@ namespace PizzaRush.Engine;
 
 /// <summary>
 /// The saved progress: int, float and string values by key, kept as JSON in one file.
-/// A save writes a temporary file, flushes it to disk and renames it over the old one, so a crash
-/// mid-save keeps what was saved before. A file edited by hand may carry comments, trailing commas
-/// and whole numbers written as 3.0. An unreadable file is set aside as FILE.corrupt (an older one
-/// there is kept: the new one gets a number), logged once, and the game goes on with an empty store.
+/// A save replaces the file whole (<see cref="AtomicFile"/>), so a crash mid-save keeps what was
+/// saved before. A file edited by hand may carry comments, trailing commas and whole numbers
+/// written as 3.0. An unreadable file is set aside as FILE.corrupt (an older one there is kept:
+/// the new one gets a number), logged once, and the game goes on with an empty store.
+/// A symbolic link is followed: its target is what is read and saved.
+/// When the store cannot be kept (its folder cannot be made or written, another copy of the game
+/// holds it, the file is not a plain file, is too large or may not be read) the game plays on
+/// with saving off: <see cref="SavingOffReason"/> says why, in one log line, and nothing on disk
+/// is touched.
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A store is a few hundred bytes; anything past this is not one, and is not read into memory.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+    /// <summary>ENOSPC and EDQUOT on Linux, ENOSPC on macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
+    private static readonly int[] NoRoomErrors = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
+    private readonly Func<string, Stream> _openRead;
+    private StoreLock? _lock;
+    private string? _lastSaveProblem;
 
-    public PreferenceStore(string? file, GameLog log)
+    public PreferenceStore(string? file, GameLog log) : this(file, log, static path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
     {
-        File = file;
+    }
+
+    /// <param name="openRead">How the file is opened for reading (tests stand in for what only a non-root user meets).</param>
+    internal PreferenceStore(string? file, GameLog log, Func<string, Stream> openRead)
+    {
         _log = log;
-        if (file is not null) Load(file);
+        _openRead = openRead;
+        if (file is null) return;
+        File = Resolve(file);
+        Open(File);
     }
 
     private readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? String);
     private enum PrefKind { Int, Float, String }
 
-    /// <summary>Where the store lives; null keeps it in memory only.</summary>
+    /// <summary>Where the store lives (a symbolic link resolved); null keeps it in memory only.</summary>
     public string? File { get; }
+    /// <summary>Why progress is not being saved in this run, in words for the player; null while saving works.</summary>
+    public string? SavingOffReason { get; private set; }
+    public bool SavingOff => SavingOffReason is not null;
+    /// <summary>Another running copy of the game holds the store (its log beside the store is that copy's too).</summary>
+    public bool InUseElsewhere { get; private set; }
     public IEnumerable<string> Keys => _values.Keys;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -61,33 +85,44 @@ public sealed class PreferenceStore
     public bool IsFloat(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float;
     public bool IsInt(string key) => _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int;
 
+    /// <summary>
+    /// Writes the store to disk. A save that fails keeps the file saved before; the failure is
+    /// logged once, not at every save, until a save works again.
+    /// </summary>
     public void Save()
     {
-        if (File is null) return;
+        if (File is null || SavingOff) return;
         var root = new JsonObject
         {
             ["int"] = Section(PrefKind.Int, v => JsonValue.Create(v.Int)),
             ["float"] = Section(PrefKind.Float, v => JsonValue.Create(v.Float)),
             ["string"] = Section(PrefKind.String, v => JsonValue.Create(v.String)),
         };
-        var folder = Path.GetDirectoryName(Path.GetFullPath(File))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(File)}.{Environment.ProcessId}.tmp");
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(File, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    root.WriteTo(writer);
-                stream.Flush(flushToDisk: true);
-            }
-            System.IO.File.Move(temporary, File, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+                root.WriteTo(writer);
+            });
+            _lastSaveProblem = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"Preferences could not be saved to {File}: {e.Message}");
-            TryDelete(temporary);
+            var problem = e is IOException && Array.IndexOf(NoRoomErrors, e.HResult) >= 0
+                ? "the disk is full"
+                : e.Message;
+            if (problem == _lastSaveProblem) return;
+            _lastSaveProblem = problem;
+            _log.Write($"Preferences could not be saved to {File}: {problem}; the progress saved before is kept");
         }
+    }
+
+    /// <summary>Lets go of the store, so another copy of the game may take it (after the quit-time save).</summary>
+    public void Release()
+    {
+        _lock?.Dispose();
+        _lock = null;
     }
 
     private JsonObject Section(PrefKind kind, Func<PrefValue, JsonNode?> value)
@@ -107,35 +142,125 @@ public sealed class PreferenceStore
         return section;
     }
 
-    private void Load(string file)
+    private static string Resolve(string file)
     {
-        if (!System.IO.File.Exists(file)) return;
+        var full = Path.GetFullPath(file);
         try
         {
-            var root = JsonNode.Parse(System.IO.File.ReadAllText(file), documentOptions: Lenient) as JsonObject
-                ?? throw new JsonException("the file does not hold a JSON object");
-            foreach (var (section, node) in root)
+            return System.IO.File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        }
+        catch (IOException)
+        {
+            return full; // a loop of links: the checks below refuse it
+        }
+    }
+
+    /// <summary>Checks the file, claims it, clears what killed saves left, and reads it.</summary>
+    private void Open(string file)
+    {
+        switch (FileKinds.Of(file))
+        {
+            case FileKind.Special:
+                TurnSavingOff($"{file} is not a plain file (a device, a pipe or a socket)");
+                return;
+            case FileKind.Folder:
+                TurnSavingOff($"{file} is a folder");
+                return;
+        }
+        var folder = Path.GetDirectoryName(file)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TurnSavingOff($"the folder {folder} cannot be made ({e.Message})");
+            return;
+        }
+        switch (StoreLock.TryTake(file, out _lock, out var problem))
+        {
+            case StoreLock.Outcome.Busy:
+                InUseElsewhere = true;
+                TurnSavingOff($"another copy of the game is using {file}");
+                break;
+            case StoreLock.Outcome.Failed:
+                TurnSavingOff($"the folder {folder} cannot be written ({problem})");
+                break;
+            default:
+                AtomicFile.RemoveLeftovers(file);
+                break;
+        }
+        Load(file);
+    }
+
+    private void Load(string file)
+    {
+        string text;
+        try
+        {
+            using var stream = _openRead(file);
+            if (stream.Length > MaxFileBytes)
             {
-                if (node is not JsonObject entries) throw new JsonException($"section \"{section}\" is not an object");
-                foreach (var (key, value) in entries)
+                TurnSavingOff($"{file} is larger than {MaxFileBytes / (1024 * 1024)} MB, too large to be a preference file; it is left as it is");
+                return;
+            }
+            using var reader = new StreamReader(stream);
+            text = reader.ReadToEnd();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            TurnSavingOff($"{file} may not be read (permission denied); it is left as it is");
+            return;
+        }
+        catch (IOException e)
+        {
+            TurnSavingOff($"{file} cannot be read ({e.Message}); it is left as it is");
+            return;
+        }
+        try
+        {
+            Parse(text);
+        }
+        // ArgumentException: a key written twice in one section.
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            _values.Clear();
+            // Only the copy that holds the store may move its file.
+            if (SavingOff) _log.Write($"Preferences in {file} could not be read ({e.Message}); starting with empty preferences");
+            else SetAside(file, e.Message);
+        }
+    }
+
+    private void Parse(string text)
+    {
+        var root = JsonNode.Parse(text, documentOptions: Lenient) as JsonObject
+            ?? throw new JsonException("the file does not hold a JSON object");
+        foreach (var (section, node) in root)
+        {
+            if (node is not JsonObject entries) throw new JsonException($"section \"{section}\" is not an object");
+            foreach (var (key, value) in entries)
+            {
+                if (value is null) throw new JsonException($"key \"{key}\" has no value");
+                switch (section)
                 {
-                    if (value is null) throw new JsonException($"key \"{key}\" has no value");
-                    switch (section)
-                    {
-                        case "int": SetInt(key, WholeNumber(key, value)); break;
-                        case "float": SetFloat(key, value.GetValue<float>()); break;
-                        case "string": SetString(key, value.GetValue<string>()); break;
-                        default: throw new JsonException($"unknown section \"{section}\" (expected int, float or string)");
-                    }
+                    case "int": SetInt(key, WholeNumber(key, value)); break;
+                    case "float": SetFloat(key, value.GetValue<float>()); break;
+                    case "string": SetString(key, value.GetValue<string>()); break;
+                    default: throw new JsonException($"unknown section \"{section}\" (expected int, float or string)");
                 }
             }
         }
-        // ArgumentException: a key written twice in one section.
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            SetAside(file, e.Message);
-        }
+    }
+
+    private void TurnSavingOff(string reason)
+    {
+        if (SavingOff) return;
+        SavingOffReason = reason;
+        _log.Write($"Saving is off: {reason}. The game plays on, but progress made now will not be kept");
     }
 
     /// <summary>An int entry: 3 or 3.0, but not 2.5 nor one too large for an int.</summary>
@@ -166,10 +291,5 @@ public sealed class PreferenceStore
         var aside = file + ".corrupt";
         for (var n = 2; System.IO.File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{file}.{n}.corrupt";
         return aside;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { System.IO.File.Delete(path); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -67,8 +67,8 @@ public class PreferenceStoreTests
     [InlineData("{\"float\": {\"volume\": null}}")]
     public void A_corrupt_file_is_set_aside_logged_once_and_the_store_starts_empty(string content)
     {
-        using var first = new SceneHarness(prefsFile: true);
-        var path = first.PrefsPath!;
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
         File.WriteAllText(path, content);
 
         using var h = new SceneHarness(prefsPath: path);
@@ -87,8 +87,8 @@ public class PreferenceStoreTests
     [Fact]
     public void A_hand_edited_file_with_comments_trailing_commas_and_3_point_0_is_read()
     {
-        using var first = new SceneHarness(prefsFile: true);
-        var path = first.PrefsPath!;
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
         File.WriteAllText(path, """
             {
               // unlocked by hand
@@ -105,10 +105,10 @@ public class PreferenceStoreTests
     [Fact]
     public void A_second_corrupt_file_never_replaces_the_first_one_set_aside()
     {
-        using var first = new SceneHarness(prefsFile: true);
-        var path = first.PrefsPath!;
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
         File.WriteAllText(path, "{\"int\": {\"unlockedLevels\": 7");
-        _ = new SceneHarness(prefsPath: path);
+        new SceneHarness(prefsPath: path).Game.Quit();
         File.WriteAllText(path, "garbage");
         using var h = new SceneHarness(prefsPath: path);
 
