@@ -78,8 +78,21 @@ internal sealed class RouteDriver : Behaviour
         var steer = Math.Clamp(angle / 25f, -1f, 1f);
         var wanted = MathF.Min(Vehicle.maxSpeed, SpeedFor(route, position, toRing));
         if (MathF.Abs(angle) > 45f) wanted = MathF.Min(wanted, CornerSpeed);
+        wanted = MathF.Min(wanted, ClearRoadAhead(position, forward, speed));
         var throttle = speed < wanted - 0.5f ? 1f : speed > wanted + 1f ? -1f : 0f;
         Hold(steer, throttle);
+    }
+
+    /// <summary>
+    /// As a driver watches the road: a vehicle ahead in the lane holds the speed down to what
+    /// stops short of it. The ray starts past the own nose and looks as far as braking needs.
+    /// </summary>
+    private float ClearRoadAhead(Vector3 position, Vector3 forward, float speed)
+    {
+        var reach = 8f + speed * speed / (2f * Braking) + speed * 0.5f;
+        var from = position + forward * 2.6f + Vector3.UnitY * 0.8f;
+        if (!Physics.Raycast(from, forward, reach, out var hit) || hit.Tag is not ("Enemy" or "Pedestrian")) return float.MaxValue;
+        return MathF.Sqrt(2f * Braking * MathF.Max(0f, hit.Distance - 4f));
     }
 
     /// <summary>The fastest speed from which every corner ahead and the ring can still be met braking hard.</summary>
