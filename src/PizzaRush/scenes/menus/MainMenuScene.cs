@@ -37,6 +37,7 @@ public static class MainMenuScene
         UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "next", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
+        SavingNotice.Add(canvas);
 
         var exit = UiKit.Modal(scene, "exitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
         UiKit.Button(exit.Box, "YesButton", "Yes, quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
