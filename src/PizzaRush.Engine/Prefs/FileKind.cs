@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace PizzaRush.Engine;
 
 /// <summary>What a path names, following symbolic links: nothing, a plain file, a folder, or something else.</summary>
-internal enum FileKind { Missing, Regular, Folder, Special }
+public enum FileKind { Missing, Regular, Folder, Special }
 
 /// <summary>
 /// Tells a plain file from a device, a pipe or a socket, which .NET reports alike. Reading a pipe
@@ -11,7 +11,7 @@ internal enum FileKind { Missing, Regular, Folder, Special }
 /// know before it opens anything. Linux asks statx (its layout is the same on every processor);
 /// elsewhere only files and folders are told apart.
 /// </summary>
-internal static class FileKinds
+public static class FileKinds
 {
     private const int AtCurrentFolder = -100;
     private const uint WantType = 0x1;

@@ -19,7 +19,19 @@ public sealed class ScenarioScript
     public string FileName { get; }
     public IReadOnlyList<ScenarioCommand> Commands { get; }
 
-    public static ScenarioScript Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Far more than any script needs; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
+    public const int MaxScriptBytes = 1024 * 1024;
+
+    /// <exception cref="IOException">The file cannot be read, or is larger than <see cref="MaxScriptBytes"/>.</exception>
+    public static ScenarioScript Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[MaxScriptBytes + 1];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;) length += read;
+        if (length > MaxScriptBytes) throw new IOException($"it is larger than {MaxScriptBytes / (1024 * 1024)} MB, too large to be a script");
+        return Parse(new System.Text.UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF'), path);
+    }
 
     /// <exception cref="ScenarioSyntaxException">A line is not a command of the language.</exception>
     public static ScenarioScript Parse(string text, string fileName)

@@ -56,9 +56,10 @@ public sealed class CommandLine
             }
             string Value()
             {
-                if (inline is not null) return inline.Length > 0 ? inline : throw new CommandLineException($"{arg} needs a value");
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new CommandLineException($"{arg} needs a value");
-                return args[++i];
+                var value = inline ?? (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null);
+                // An empty word ("") is as good as none: no file, scene or number is called that.
+                if (string.IsNullOrWhiteSpace(value)) throw new CommandLineException($"{arg} needs a value");
+                return value;
             }
             void NoValue()
             {
@@ -86,11 +87,7 @@ public sealed class CommandLine
                     };
                     break;
                 case "--game-speed": line.GameSpeed = Speed(arg, Value()); break;
-                case "--screenshot":
-                    line.Screenshot = Value();
-                    if (!line.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                        throw new CommandLineException($"--screenshot needs a .png file, not \"{line.Screenshot}\"");
-                    break;
+                case "--screenshot": line.Screenshot = ScreenshotFile(Value()); break;
                 default:
                     throw new CommandLineException(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
             }
@@ -100,16 +97,37 @@ public sealed class CommandLine
         return line;
     }
 
-    /// <summary>A preference file must be a file, in a folder that is one or can be made.</summary>
+    /// <summary>
+    /// A preference file must be a plain file of a sensible size (or none yet), in a folder that is
+    /// one or can be made. A device or a pipe is refused before anything opens it: reading a pipe
+    /// waits forever, and a device is never to be written or moved aside.
+    /// </summary>
     private static string PrefsFile(string path)
     {
-        if (Directory.Exists(path)) throw new CommandLineException($"--prefs needs a file, but \"{path}\" is a folder");
         if (path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar)) throw new CommandLineException($"--prefs needs a file, not the folder \"{path}\"");
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Folder: throw new CommandLineException($"--prefs needs a file, but \"{path}\" is a folder");
+            case FileKind.Special: throw new CommandLineException($"--prefs needs a plain file, but \"{path}\" is a device, a pipe or a socket");
+            case FileKind.Regular when new FileInfo(path).Length > PreferenceStore.MaxFileBytes:
+                throw new CommandLineException($"--prefs \"{path}\" is larger than 1 MB: that is not a preference file");
+        }
         for (var folder = Path.GetDirectoryName(Path.GetFullPath(path)); !string.IsNullOrEmpty(folder); folder = Path.GetDirectoryName(folder))
         {
             if (Directory.Exists(folder)) break;
             if (File.Exists(folder)) throw new CommandLineException($"--prefs cannot be kept in \"{folder}\": it is a file, not a folder");
         }
+        return path;
+    }
+
+    /// <summary>A screenshot is a .png file in a folder that is there, so a long window run does not end in a lost picture.</summary>
+    private static string ScreenshotFile(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"--screenshot needs a .png file, not \"{path}\"");
+        if (Directory.Exists(path)) throw new CommandLineException($"--screenshot needs a file, but \"{path}\" is a folder");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot cannot be saved in \"{folder}\": there is no such folder");
         return path;
     }
 

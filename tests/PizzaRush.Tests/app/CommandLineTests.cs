@@ -51,6 +51,51 @@ public class CommandLineTests
         Assert.Equal(message, e.Message);
     }
 
+    [Theory]
+    [InlineData("--prefs", "")]
+    [InlineData("--script", "")]
+    [InlineData("--scene", " ")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--level", "")]
+    [InlineData("--game-speed", "")]
+    [InlineData("--ads", "")]
+    public void An_empty_value_is_no_value(string option, string value)
+    {
+        Assert.Equal($"{option} needs a value", Assert.Throws<CommandLineException>(() => CommandLine.Parse([option, value])).Message);
+        Assert.Equal($"{option} needs a value", Assert.Throws<CommandLineException>(() => CommandLine.Parse([$"{option}={value}"])).Message);
+    }
+
+    [Fact]
+    public void A_device_a_pipe_or_a_file_past_a_megabyte_is_refused_as_a_preference_file_without_being_opened()
+    {
+        Assert.Equal("--prefs needs a plain file, but \"/dev/null\" is a device, a pipe or a socket",
+            Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--prefs", "/dev/null"])).Message);
+        var folder = Directory.CreateTempSubdirectory("pizzarush-cli-").FullName;
+        try
+        {
+            var pipe = Path.Combine(folder, "prefs.json");
+            System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+            Assert.Contains("is a device, a pipe or a socket", Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--prefs", pipe])).Message);
+
+            var big = Path.Combine(folder, "big.json");
+            using (var file = File.Create(big)) file.SetLength(2 * 1024 * 1024);
+            Assert.Equal($"--prefs \"{big}\" is larger than 1 MB: that is not a preference file",
+                Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--prefs", big])).Message);
+
+            var link = Path.Combine(folder, "link.json");
+            File.CreateSymbolicLink(link, Path.Combine(folder, "real.json"));
+            Assert.Equal(link, CommandLine.Parse(["--prefs", link]).Prefs);
+
+            var shot = Path.Combine(folder, "missing", "shot.png");
+            Assert.Equal($"--screenshot cannot be saved in \"{Path.GetDirectoryName(shot)}\": there is no such folder",
+                Assert.Throws<CommandLineException>(() => CommandLine.Parse(["--screenshot", shot])).Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_preference_file_that_is_a_folder_or_sits_under_a_file_is_refused()
     {

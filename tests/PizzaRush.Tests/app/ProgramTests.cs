@@ -82,6 +82,37 @@ public sealed class ProgramTests : IDisposable
         public override void Flush() => throw new IOException("No space left on device");
     }
 
+    [Theory]
+    [InlineData("--prefs", "")]
+    [InlineData("--script", "")]
+    [InlineData("--prefs", "/dev/null")]
+    public void An_empty_or_unusable_value_exits_2_with_the_usage(string option, string value)
+    {
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        using var error = new StringWriter();
+        Console.SetOut(TextWriter.Null);
+        Console.SetError(error);
+        int code;
+        try { code = Program.Main(["--headless", option, value]); }
+        finally { Console.SetOut(oldOut); Console.SetError(oldError); }
+        Assert.Equal(2, code);
+        Assert.StartsWith($"PizzaRush: {option} ", error.ToString());
+        Assert.Contains("Usage: PizzaRush", error.ToString());
+    }
+
+    [Fact]
+    public void A_script_that_is_endless_or_huge_is_refused_before_it_runs()
+    {
+        var big = Path.Combine(_folder, "big.txt");
+        File.WriteAllText(big, string.Concat(Enumerable.Repeat("frames 1\n", 150_000)));
+        foreach (var script in new[] { big, "/dev/zero" })
+        {
+            var (code, _, error) = Run(null, "--script", script);
+            Assert.Equal(2, code);
+            Assert.Contains($"the script {script} cannot be read: it is larger than 1 MB, too large to be a script", error);
+        }
+    }
+
     [Fact]
     public void A_failing_script_exits_1_naming_the_line()
     {
