@@ -19,6 +19,10 @@ public sealed class ScenarioScript
     public string FileName { get; }
     public IReadOnlyList<ScenarioCommand> Commands { get; }
 
+    /// <summary>A day of game time: a longer wait is a typo that would hold a run (and CI) for ever.</summary>
+    public const int MaxWaitSeconds = 24 * 60 * 60;
+    public const int MaxFrames = MaxWaitSeconds * 60;
+
     /// <summary>Far more than any script needs; a device such as /dev/zero would otherwise be read until memory runs out.</summary>
     public const int MaxScriptBytes = 1024 * 1024;
 
@@ -89,10 +93,14 @@ public sealed class ScenarioScript
             {
                 case "wait":
                     Count(1, "wait SECONDS");
-                    return Make(ScenarioVerb.Wait) with { Number = NonNegative(1, "seconds") };
+                    var seconds = NonNegative(1, "seconds");
+                    if (seconds > MaxWaitSeconds) throw Error($"wait {Word(1)} is more than a day of game time ({MaxWaitSeconds} s)");
+                    return Make(ScenarioVerb.Wait) with { Number = seconds };
                 case "frames":
                     Count(1, "frames N");
-                    return Make(ScenarioVerb.Frames) with { Count = Int(1, "frame count") };
+                    var frames = Int(1, "frame count");
+                    if (frames > MaxFrames) throw Error($"frames {Word(1)} is more than a day of game time ({MaxFrames} frames of 1/60 s)");
+                    return Make(ScenarioVerb.Frames) with { Count = frames };
                 case "press":
                     Count(1, 2, "press Class.operation [ARG]");
                     return Make(ScenarioVerb.Press) with { Subject = Binding(1), Argument = Optional(2) };

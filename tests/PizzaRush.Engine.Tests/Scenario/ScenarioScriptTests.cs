@@ -72,6 +72,10 @@ public class ScenarioScriptTests
     [InlineData("wait soon", "is not a number")]
     [InlineData("wait -1", "is negative")]
     [InlineData("frames 2.5", "not a whole number")]
+    [InlineData("wait 86401", "wait 86401 is more than a day of game time (86400 s)")]
+    [InlineData("wait 1e30", "wait 1e30 is more than a day of game time (86400 s)")]
+    [InlineData("frames 5184001", "frames 5184001 is more than a day of game time (5184000 frames of 1/60 s)")]
+    [InlineData("frames 99999999999", "not a whole number")]
     [InlineData("press pause", "is not Class.operation")]
     [InlineData("key Banana down", "unknown key \"Banana\"")]
     [InlineData("key 7 down", "unknown key")]
@@ -101,5 +105,12 @@ public class ScenarioScriptTests
         Assert.Equal(3, e.Line);
         Assert.Contains(problem, e.Problem);
         Assert.StartsWith("bad.txt: line 3: ", e.Message);
+    }
+
+    [Fact]
+    public void A_wait_or_frames_of_exactly_a_day_is_allowed()
+    {
+        var c = ScenarioScript.Parse("wait 86400\nframes 5184000", "day.txt").Commands;
+        Assert.Equal((86400f, 5_184_000), (c[0].Number, c[1].Count));
     }
 }
