@@ -68,6 +68,7 @@ public static class Program
             Headless = options.Headless,
             GameSpeed = options.GameSpeed,
         });
+        SavedProgressCheck.Apply(game.Prefs, game.Log);
         PlatformServices.Install(game, options.AdsFill);
         RegisterScenes(game.Scenes);
         // The script starts with the process: what the game logged while starting (a preference

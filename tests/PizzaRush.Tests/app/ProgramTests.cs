@@ -114,6 +114,14 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_edited_store_that_locks_every_level_opens_the_first_at_start()
+    {
+        File.WriteAllText(Path.Combine(_folder, "prefs.json"), "{\"int\": {\"unlockedLevels\": 0}}");
+        var (code, _, error) = Run("expect pref unlockedLevels 1\nexpect log Saved unlockedLevels 0 is out of range", "--scene", "LevelSelection");
+        Assert.Equal((0, ""), (code, error));
+    }
+
+    [Fact]
     public void A_failing_script_exits_1_naming_the_line()
     {
         var (code, _, error) = Run("frames 1\nexpect scene MainMenu", "--scene", "Demo");

@@ -1,0 +1,51 @@
+using PizzaRush.Engine;
+using PizzaRush.Scenes.Levels;
+
+namespace PizzaRush;
+
+/// <summary>
+/// Brings a hand-edited store back within what the game can mean, before any screen reads it: an
+/// "unlockedLevels" of 0 or less would lock level 1 and leave nothing to play, one past the last
+/// level would open levels that do not exist, and flags or amounts far out of range say nothing
+/// the game can show. Each value put back is logged once; values within range are left alone.
+/// </summary>
+public static class SavedProgressCheck
+{
+    /// <summary>More than any player can earn; a larger amount is an edit, not progress.</summary>
+    public const float MaxAmount = 1_000_000f;
+
+    /// <summary>The highest "unlockedLevels": completing the last level stores one past it.</summary>
+    public static int MaxUnlockedLevels => LevelPlans.Delivery.Length + 1;
+
+    public static void Apply(PreferenceStore prefs, GameLog log)
+    {
+        ClampInt(prefs, log, GameConstants.unlockedLevels, 1, MaxUnlockedLevels);
+        ClampInt(prefs, log, GameConstants.privacy, 0, 1);
+        ClampInt(prefs, log, GameConstants.rateUs, 0, 1);
+        ClampInt(prefs, log, GameConstants.ambulance, 0, 1);
+        ClampInt(prefs, log, GameConstants.heli, 0, 1);
+        ClampInt(prefs, log, GameConstants.startCheck, 0, 1);
+        ClampFloat(prefs, log, GameConstants.currency, 0f, MaxAmount);
+        ClampFloat(prefs, log, GameConstants.fuel, 0f, MaxAmount);
+    }
+
+    private static void ClampInt(PreferenceStore prefs, GameLog log, string key, int min, int max)
+    {
+        if (!prefs.IsInt(key)) return;
+        var value = prefs.GetInt(key);
+        var clamped = Math.Clamp(value, min, max);
+        if (clamped == value) return;
+        prefs.SetInt(key, clamped);
+        log.Write($"Saved {key} {value} is out of range ({min} to {max}); using {clamped}");
+    }
+
+    private static void ClampFloat(PreferenceStore prefs, GameLog log, string key, float min, float max)
+    {
+        if (!prefs.IsFloat(key)) return;
+        var value = prefs.GetFloat(key);
+        var clamped = Math.Clamp(value, min, max);
+        if (clamped == value) return;
+        prefs.SetFloat(key, clamped);
+        log.Write($"Saved {key} {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is out of range ({min} to {max.ToString(System.Globalization.CultureInfo.InvariantCulture)}); using {clamped.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+    }
+}
