@@ -10,9 +10,6 @@ namespace PizzaRush.Hud;
 /// </summary>
 public sealed class TargetDistance : Behaviour
 {
-    private const int StepMetres = 5;
-    private static readonly string[] Readings = Enumerable.Range(0, 401).Select(static k => $"{k * StepMetres} m").ToArray();
-
     /// <summary>The arrows of the vehicles, in the order of <see cref="vehicles"/>.</summary>
     public MyLookAt[] arrows = null!;
     public SceneObject[] vehicles = null!;
@@ -27,13 +24,19 @@ public sealed class TargetDistance : Behaviour
         for (var i = 0; i < vehicles.Length; i++)
         {
             if (!vehicles[i].ActiveInHierarchy || arrows[i].target is not { } target || target.SceneObject.IsDestroyed) continue;
-            var gap = target.Position - vehicles[i].Transform.Position;
-            var metres = route is { HasRoute: true } ? route.RemainingMetres : new Vector2(gap.X, gap.Z).Length();
-            var step = Math.Clamp((int)MathF.Round(metres / StepMetres), 0, Readings.Length - 1);
+            var step = DistanceReading.Step(Metres(route, vehicles[i].Transform.Position, target.Position));
             if (step == _shown) return;
             _shown = step;
-            text.Value = Readings[step];
+            text.Value = DistanceReading.Text(step);
             return;
         }
+    }
+
+    /// <summary>The metres left along the route, or in a straight line on the ground without one.</summary>
+    public static float Metres(RouteGuide? route, Vector3 from, Vector3 to)
+    {
+        if (route is { HasRoute: true }) return route.RemainingMetres;
+        var gap = to - from;
+        return new Vector2(gap.X, gap.Z).Length();
     }
 }

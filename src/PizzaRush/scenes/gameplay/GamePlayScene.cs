@@ -49,16 +49,18 @@ public static class GamePlayScene
         guide.roads = city.Roads;
         hud.Distance.route = guide;
 
-        hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
-        hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 13f, ShowsHeading: true));
+        hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
+        hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
         var pin = scene.Create("NextStopPin");
         pin.SetActive(false);
-        hud.Map.Markers.Add(new MapMarker(pin.Transform, UiTheme.Cheese, 14f));
+        hud.Map.Markers.Add(new MapMarker(pin.Transform, UiTheme.Cheese, 14f) { PinsToEdge = true });
         var follow = hud.Map.SceneObject.AddComponent<MinimapFollow>();
         follow.map = hud.Map;
         follow.vehicles = [car.Root, bike.Root];
         follow.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
         follow.pin = pin;
+        follow.route = guide;
+        follow.edgeLabel = hud.Map.SceneObject.Transform.Find(HudBuilder.MapEdgeLabel)!.SceneObject.GetComponent<Text>();
         _ = points;
 
         gpm.player = car.Root;

@@ -63,6 +63,9 @@ internal static class HudBuilder
         return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed, distance);
     }
 
+    /// <summary>The name of the distance label a far stop's pin shows at the minimap's edge.</summary>
+    public const string MapEdgeLabel = "EdgeDistance";
+
     private static MapView Minimap(SceneObject main, CityLayout city)
     {
         var frame = UiKit.Panel(main, "MinimapFrame", UiPlace.At(1f, 0f, -16, 16, 240, 240), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
@@ -71,9 +74,21 @@ internal static class HudBuilder
         var map = mapObject.AddComponent<MapView>();
         map.WorldMin = city.WorldMin;
         map.WorldMax = city.WorldMax;
-        map.Background = new Color(84, 132, 74, 235);
+        // Past the city's wall the ground goes on, darker, so the map can stay centred on the driver.
+        map.Background = new Color(44, 62, 46, 240);
+        map.Land = new Vector4(city.WorldMin.X, city.WorldMin.Y, city.WorldMax.X, city.WorldMax.Y);
+        map.LandColor = new Color(84, 132, 74);
         map.RoadColor = new Color(70, 72, 80);
         map.Roads.AddRange(city.RoadStrips);
+        map.RouteColor = new Color(60, 225, 255);
+        map.RouteEdgeColor = new Color(8, 36, 64);
+        map.RouteWidth = 5.5f;
+
+        var label = UiKit.Label(mapObject, MapEdgeLabel, "", UiPlace.Center(0, 0, 70, 24), UiTheme.SmallSize, UiTheme.Cheese, bold: true);
+        var pill = label.SceneObject.AddComponent<Panel>();
+        pill.Color = new Color(16, 18, 26, 215);
+        pill.CornerRadius = 12f;
+        label.SceneObject.SetActive(false);
         return map;
     }
 

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace PizzaRush.Engine;
+
+/// <summary>The player's arrow on a map: a long arrowhead with a notch in its tail, in map pixels.</summary>
+public readonly record struct MapArrow(Vector2 Tip, Vector2 Right, Vector2 Notch, Vector2 Left);
+
+/// <summary>Where a marker off the map is held: <see cref="At"/> inside the edge, pointing along <see cref="Direction"/>.</summary>
+public readonly record struct EdgePin(bool Pinned, Vector2 At, Vector2 Direction);
+
+/// <summary>The shapes a map draws, worked out apart from drawing them.</summary>
+public static class MapShapes
+{
+    /// <summary>
+    /// The arrow about <paramref name="centre"/> pointing along <paramref name="direction"/> (unit, y down):
+    /// <paramref name="size"/> from the centre to the tip, as long again to the wing tips, 1.3 times
+    /// <paramref name="size"/> across them, the notch a third of the way back.
+    /// </summary>
+    public static MapArrow Arrow(Vector2 centre, Vector2 direction, float size)
+    {
+        var side = new Vector2(-direction.Y, direction.X);
+        return new MapArrow(
+            centre + direction * size,
+            centre - direction * size * 0.8f + side * size * 0.65f,
+            centre - direction * size * 0.35f,
+            centre - direction * size * 0.8f - side * size * 0.65f);
+    }
+
+    /// <summary>The same arrow grown outward by <paramref name="width"/> on every side (mitred, each corner at most four widths out).</summary>
+    public static MapArrow Outline(MapArrow arrow, float width)
+    {
+        // Which way is out depends on the winding; the notch lies inside the triangle tip, wings.
+        var clockwise = Cross(arrow.Right - arrow.Tip, arrow.Left - arrow.Tip) > 0;
+        var s = clockwise ? width : -width;
+        return new MapArrow(
+            Grow(arrow.Left, arrow.Tip, arrow.Right, s),
+            Grow(arrow.Tip, arrow.Right, arrow.Notch, s),
+            Grow(arrow.Right, arrow.Notch, arrow.Left, s),
+            Grow(arrow.Notch, arrow.Left, arrow.Tip, s));
+    }
+
+    /// <summary>
+    /// A spot on the map (0..1, y down) held inside the edge by <paramref name="margin"/>: unchanged
+    /// when it is inside, otherwise moved toward the map's centre along the line to it until it is.
+    /// </summary>
+    public static EdgePin PinToEdge(Vector2 spot, float margin)
+    {
+        var centre = new Vector2(0.5f);
+        var reach = 0.5f - margin;
+        var offset = spot - centre;
+        var over = MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y));
+        if (over <= reach) return new EdgePin(false, spot, offset.LengthSquared() > 1e-12f ? Vector2.Normalize(offset) : new Vector2(0, -1));
+        return new EdgePin(true, centre + offset * (reach / over), Vector2.Normalize(offset));
+    }
+
+    /// <summary>
+    /// Where the label of a pinned marker goes (map shares, y down): beside the pin, across the line
+    /// from the map's middle out to it, so it covers neither the pin, its pointer, nor a route
+    /// running out that way; kept whole inside the map (<paramref name="halfLabel"/> is half its size).
+    /// </summary>
+    public static Vector2 EdgeLabelSpot(EdgePin pin, Vector2 halfLabel)
+    {
+        const float Gap = 0.045f;
+        var across = new Vector2(-pin.Direction.Y, pin.Direction.X);
+        var reach = MathF.Abs(across.X) * halfLabel.X + MathF.Abs(across.Y) * halfLabel.Y + Gap;
+        var first = Vector2.Clamp(pin.At + across * reach, halfLabel, Vector2.One - halfLabel);
+        if (!Covers(first, halfLabel + new Vector2(Gap / 2), new Vector2(0.5f), pin.At)) return first;
+        return Vector2.Clamp(pin.At - across * reach, halfLabel, Vector2.One - halfLabel);
+    }
+
+    /// <summary>Whether the box about <paramref name="centre"/> touches the segment from <paramref name="a"/> to <paramref name="b"/>.</summary>
+    private static bool Covers(Vector2 centre, Vector2 half, Vector2 a, Vector2 b)
+    {
+        float enter = 0f, leave = 1f;
+        var d = b - a;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, step, min, max) = axis == 0
+                ? (a.X, d.X, centre.X - half.X, centre.X + half.X)
+                : (a.Y, d.Y, centre.Y - half.Y, centre.Y + half.Y);
+            if (MathF.Abs(step) < 1e-9f)
+            {
+                if (start < min || start > max) return false;
+                continue;
+            }
+            var t1 = (min - start) / step;
+            var t2 = (max - start) / step;
+            enter = MathF.Max(enter, MathF.Min(t1, t2));
+            leave = MathF.Min(leave, MathF.Max(t1, t2));
+        }
+        return enter <= leave;
+    }
+
+    private static Vector2 Grow(Vector2 previous, Vector2 at, Vector2 next, float width)
+    {
+        var n1 = Normal(at - previous);
+        var n2 = Normal(next - at);
+        var miter = (n1 + n2) / MathF.Max(1f + Vector2.Dot(n1, n2), 1e-3f);
+        var length = miter.Length();
+        return at + miter * (MathF.Min(length, 4f) / MathF.Max(length, 1e-6f)) * width;
+    }
+
+    private static Vector2 Normal(Vector2 edge)
+    {
+        var d = Vector2.Normalize(edge);
+        return new Vector2(d.Y, -d.X);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
