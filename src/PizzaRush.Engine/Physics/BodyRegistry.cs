@@ -209,6 +209,8 @@ internal sealed class BodyRegistry
         fixture.Tag = collider;
         // A view volume takes part in no contact at all, so Aether never even pairs it.
         if (collider.IsViewVolume) fixture.CollidesWith = Category.None;
+        fixture.Friction = collider.Friction;
+        fixture.Restitution = collider.Bounciness;
         collider.Fixture = fixture;
         collider.BuiltScale = scale;
         collider.PoseStamp = BodyPose.Stamp(t, collider.OwnBody is null ? collider.Host!.Transform : null);

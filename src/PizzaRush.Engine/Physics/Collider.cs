@@ -19,6 +19,11 @@ public abstract class Collider : Component
     private bool _isViewVolume;
     private Vector3 _center;
     private bool _enabled = true;
+    private float _friction = DefaultFriction;
+    private float _bounciness;
+
+    /// <summary>Aether's own friction for a new fixture.</summary>
+    public const float DefaultFriction = 0.2f;
 
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } } }
     /// <summary>
@@ -39,6 +44,14 @@ public abstract class Collider : Component
 
     /// <summary>Offset from the object's position, in its local frame.</summary>
     public Vector3 Center { get => _center; set { if (_center != value) { _center = value; ShapeChanged(); } } }
+
+    /// <summary>
+    /// How much a surface drags on what slides along it, 0 (ice) and up; a pair mixes the two
+    /// sides' values as their geometric mean, so 0 on either side slides freely.
+    /// </summary>
+    public float Friction { get => _friction; set { value = MathF.Max(0f, value); if (_friction != value) { _friction = value; ShapeChanged(); } } }
+    /// <summary>Share of the speed into a surface given back as a bounce, 0 to 1; a pair takes the larger side's.</summary>
+    public float Bounciness { get => _bounciness; set { value = Math.Clamp(value, 0f, 1f); if (_bounciness != value) { _bounciness = value; ShapeChanged(); } } }
 
     public bool Enabled
     {

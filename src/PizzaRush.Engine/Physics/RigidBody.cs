@@ -79,6 +79,13 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// The solid colliders this body touches as the last physics step left them, each with the
+    /// normal that pushes this body away; fills <paramref name="into"/> (no more than it holds)
+    /// and returns how many. None while the body is switched off.
+    /// </summary>
+    public int GetContacts(Span<BodyContact> into) => ContactQuery.Fill(this, into);
+
     private bool Moves => !_isKinematic;
 
     // Physics bookkeeping, kept by the world's BodyRegistry and TransformSync.
