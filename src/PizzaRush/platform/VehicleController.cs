@@ -6,10 +6,15 @@ namespace PizzaRush.Platform;
 public enum VehicleKind { Car, Bike }
 
 /// <summary>
-/// Arcade handling for the car and the bike on a rigid body: throttle, brake, reverse, steering
-/// that eases with speed, grip that kills sideways slide and a handbrake drift (Space). Reads the
-/// throttle axis of <see cref="VehicleSettings"/> and "Horizontal", or the on-screen steering
-/// wheel's axis while its setting is on. Without a body it moves its transform directly.
+/// Arcade handling for the car and the bike on a rigid body: throttle, brake then reverse,
+/// steering that eases with speed, grip that kills sideways slide and a handbrake drift (Space).
+/// Reads the throttle axis of <see cref="VehicleSettings"/> and "Horizontal", or the on-screen
+/// steering wheel's axis while its setting is on.
+/// It drives with the physics rather than over it: each frame it starts from the speed the last
+/// step left (so a hit costs what the hit took), never asks for speed into a surface it touches,
+/// lets a scrape slide along the surface while the nose swings in line with it, can swing the
+/// nose round at a standstill when pressed against something, and turns the body by its spin so
+/// the solver keeps it out of walls. Without a body it moves its transform directly.
 /// </summary>
 public sealed class VehicleController : Behaviour
 {
@@ -29,7 +34,27 @@ public sealed class VehicleController : Behaviour
     public float driftGrip = 1.6f;
     public float handbrakeDeceleration = 7f;
     public float coastDeceleration = 2f;
+    /// <summary>Coasting just after a knock: a bounce off a wall dies within a car's length or so.</summary>
+    public float knockDeceleration = 7f;
+    /// <summary>Share of the full turn rate steering gives while pushing against something at a standstill.</summary>
+    public float pivotShare = 0.9f;
+    /// <summary>How fast the nose swings in line with a surface it scrapes: the share of the angle turned each second.</summary>
+    public float glanceRate = 7f;
+    public float maxGlanceTurn = 220f;
+    /// <summary>
+    /// How far behind the middle the rear wheels are, in metres: the vehicle turns about them, so
+    /// its tail follows the nose's line instead of swinging out (into the wall it is leaving).
+    /// </summary>
+    public float rearAxle = 1.3f;
+    /// <summary>Seconds the brake must be held at rest, after braking from forward, before it reverses.</summary>
+    public float reverseDelay = 0.5f;
 
+    /// <summary>How long after touching something the brake still counts as backing away from it.</summary>
+    private const float KnockMemory = 0.6f;
+
+    private readonly ReverseGate _reverseGate = new();
+    private float _sinceContact = float.PositiveInfinity;
+    private readonly SurfaceContacts _surfaces = new();
     private RigidBody? _body;
 
     /// <summary>Signed speed along the vehicle's forward axis, m/s (negative in reverse).</summary>
@@ -46,6 +71,9 @@ public sealed class VehicleController : Behaviour
     {
         Speed = 0f;
         SteerInput = 0f;
+        _reverseGate.Reset();
+        _surfaces.Clear();
+        _sinceContact = float.PositiveInfinity;
     }
 
     public override void Update()
@@ -53,38 +81,55 @@ public sealed class VehicleController : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
 
-        var throttle = Math.Clamp(Input.GetAxis(VehicleSettings.throttleAxis), -1f, 1f);
+        var pedal = Math.Clamp(Input.GetAxis(VehicleSettings.throttleAxis), -1f, 1f);
         var steer = SteerAxis();
         // Steering follows the input quickly but not instantly, and recentres faster than it turns in.
         var ease = MathF.Abs(steer) < MathF.Abs(SteerInput) ? 7f : 4.5f;
         SteerInput = MoveTowards(SteerInput, steer, ease * dt);
         Handbrake = Input.GetKey(Key.Space);
 
+        var body = _body is { IsKinematic: false } b ? b : null;
         var forward = Flat(Transform.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        var velocity = _body?.Velocity ?? forward * Speed;
+        var velocity = body?.Velocity ?? forward * Speed;
         var along = Vector3.Dot(velocity, forward);
         var side = Vector3.Dot(velocity, right);
+        _surfaces.Read(body, dt);
+        _sinceContact = _surfaces.Touching ? 0f : _sinceContact + dt;
 
-        along = Drive(along, throttle, dt);
+        var knocked = _sinceContact < KnockMemory;
+        var throttle = _reverseGate.Filter(pedal, along, knocked, reverseDelay, dt, out var holdAtRest);
+        along = holdAtRest ? MoveTowards(along, 0f, brakeDeceleration * dt) : Drive(along, throttle, knocked ? knockDeceleration : coastDeceleration, dt);
         if (Handbrake) along = MoveTowards(along, 0f, handbrakeDeceleration * dt);
         along = Math.Clamp(along, -reverseMaxSpeed, MathF.Max(0f, maxSpeed));
-        side *= MathF.Exp(-(Handbrake ? driftGrip : grip) * dt);
 
-        var yawRate = YawRate(along);
-        Speed = along;
-        var newVelocity = forward * along + right * side;
-        if (_body is { IsKinematic: false } body)
+        // Which way the vehicle is going: where it rolls, or at a standstill where the pedal sends it.
+        var travel = MathF.Abs(along) > 0.5f ? MathF.Sign(along) : throttle < 0f ? -1f : 1f;
+        var pressing = _surfaces.Pressing(forward * travel);
+        var yawRate = YawRate(along, travel, pressing ? MathF.Abs(throttle) : 0f);
+        if (pressing) yawRate += _surfaces.GlanceYaw(forward * travel, velocity, glanceRate, maxGlanceTurn);
+        // Turning about the rear wheels moves the middle sideways toward the turn; grip holds that,
+        // and kills any other slide. Scraping a surface, the slide along it is the glance, not a
+        // skid: grip would only turn it back into the surface.
+        var pivotSide = yawRate * MathF.PI / 180f * rearAxle;
+        if (!pressing) side = pivotSide + (side - pivotSide) * MathF.Exp(-(Handbrake ? driftGrip : grip) * dt);
+        var newVelocity = _surfaces.KeepOut(forward * along + right * side);
+        Speed = Vector3.Dot(newVelocity, forward);
+        Move(body, newVelocity, yawRate, dt);
+    }
+
+    /// <summary>A body turns by its spin, so the solver keeps it out of what it turns toward; without one (or with its spin frozen) the transform turns.</summary>
+    private void Move(RigidBody? body, Vector3 velocity, float yawRate, float dt)
+    {
+        if (body is not null && !body.FreezeRotation)
         {
-            body.Velocity = newVelocity;
-            if (body.FreezeRotation) Turn(yawRate * dt);
-            else body.AngularVelocity = yawRate;
+            body.Velocity = velocity;
+            body.AngularVelocity = yawRate;
+            return;
         }
-        else
-        {
-            Transform.Position += newVelocity * dt;
-            Turn(yawRate * dt);
-        }
+        if (body is not null) body.Velocity = velocity;
+        else Transform.Position += velocity * dt;
+        Turn(yawRate * dt);
     }
 
     private float SteerAxis()
@@ -95,11 +140,11 @@ public sealed class VehicleController : Behaviour
         return Math.Clamp(MathF.Abs(wheel) > 0.01f ? wheel : keys, -1f, 1f);
     }
 
-    private float Drive(float along, float throttle, float dt)
+    private float Drive(float along, float throttle, float coast, float dt)
     {
         if (throttle > 0f)
         {
-            if (along < -0.2f) return MoveTowards(along, 0f, brakeDeceleration * throttle * dt);
+            if (along < -ReverseGate.RestSpeed) return MoveTowards(along, 0f, brakeDeceleration * throttle * dt);
             // Pull fades toward the top speed, so it is reached smoothly rather than hit.
             var top = MathF.Max(0.1f, maxSpeed);
             var pull = acceleration * (1f - 0.7f * MathF.Min(1f, along / top) * MathF.Min(1f, along / top));
@@ -107,22 +152,25 @@ public sealed class VehicleController : Behaviour
         }
         if (throttle < 0f)
         {
-            if (along > 0.2f) return MoveTowards(along, 0f, brakeDeceleration * -throttle * dt);
+            if (along > ReverseGate.RestSpeed) return MoveTowards(along, 0f, brakeDeceleration * -throttle * dt);
             return MoveTowards(along, -reverseMaxSpeed, acceleration * 0.6f * -throttle * dt);
         }
-        return MoveTowards(along, 0f, coastDeceleration * dt);
+        return MoveTowards(along, 0f, coast * dt);
     }
 
-    /// <summary>Degrees a second: none at a standstill, full at town speed, easing off toward the top.</summary>
-    private float YawRate(float along)
+    /// <summary>
+    /// Degrees a second: none at a standstill, full at town speed, easing off toward the top.
+    /// Pushing against something (<paramref name="push"/> the pedal held) turns as if rolling.
+    /// </summary>
+    private float YawRate(float along, float travel, float push)
     {
         var speed = MathF.Abs(along);
         var top = MathF.Max(1f, maxSpeed);
-        var rolling = MathF.Min(1f, speed / 4f);
+        var rolling = MathF.Max(MathF.Min(1f, speed / 4f), push * pivotShare);
         var easing = 1f - 0.55f * MathF.Min(1f, speed / top);
         var rate = SteerInput * turnRate * rolling * easing * (Handbrake ? 1.4f : 1f);
         if (kind == VehicleKind.Bike) rate *= 1.1f;
-        return along < 0f ? -rate : rate;
+        return rate * travel;
     }
 
     private void Turn(float degrees)

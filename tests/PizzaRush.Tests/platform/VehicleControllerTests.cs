@@ -62,6 +62,44 @@ public sealed class VehicleControllerTests
         Assert.InRange(v.Speed, -v.reverseMaxSpeed - 0.01f, -v.reverseMaxSpeed + 0.5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Braking_to_rest_holds_the_car_until_the_brake_is_pressed_again_or_held_half_a_second(bool pressAgain)
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        fx.Seconds(3f);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.FramesUntil(() => v.Speed < 0.2f, 120);
+        // Still on the brake: the car stays put a while instead of backing off at once.
+        var stopped = fx.Time.time;
+        while (fx.Time.time < stopped + 0.4f)
+        {
+            fx.Frames(1);
+            Assert.InRange(v.Speed, -0.05f, 0.2f);
+        }
+        if (pressAgain)
+        {
+            fx.Game.Input.HoldAxis("Vertical", 0f);
+            fx.Frames(1);
+            fx.Game.Input.HoldAxis("Vertical", -1f);
+        }
+        fx.Seconds(0.3f);
+        Assert.True(v.Speed < -0.5f, $"speed {v.Speed} {(pressAgain ? "after pressing again" : "0.7 s after stopping")}");
+    }
+
+    [Fact]
+    public void The_brake_pressed_at_a_standstill_reverses_at_once()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Bike);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(0.3f);
+        Assert.True(v.Speed < -1f, $"speed {v.Speed}");
+    }
+
     [Fact]
     public void Steering_turns_only_when_rolling_toward_the_side_held_and_grip_keeps_the_slide_small()
     {

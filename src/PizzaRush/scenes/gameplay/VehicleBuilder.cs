@@ -28,13 +28,19 @@ internal static class VehicleBuilder
         root.Tag = "Player";
         var body = root.AddComponent<RigidBody>();
         body.Mass = kind == VehicleKind.Car ? 1200f : 250f;
-        body.FreezeRotation = true;
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0, size.Y / 2, 0);
+        // A tapered nose and tail glance off posts and walls, no friction lets a scrape slide on, and a
+        // little bounce marks a square hit. The body turns by its spin (the controller sets it), so
+        // the solver, not a turned transform, decides how close to a wall it gets.
+        box.CornerCut = new Vector2(size.X * 0.24f, size.Z * 0.21f);
+        box.Friction = 0f;
+        box.Bounciness = 0.2f;
         var controller = root.AddComponent<VehicleController>();
         controller.kind = kind;
         controller.maxSpeed = VehicleController.TopSpeedOf(kind);
+        controller.rearAxle = kind == VehicleKind.Car ? 1.3f : 0.6f;
 
         var built = model(scene);
         built.Transform.SetParent(root.Transform, keepWorldPose: false);

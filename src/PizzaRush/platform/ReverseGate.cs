@@ -1,0 +1,57 @@
+namespace PizzaRush.Platform;
+
+/// <summary>
+/// Brake first, reverse after: a brake press that began while rolling forward stops the vehicle
+/// and holds it there, and only reverses once it is released and pressed again, or held at rest
+/// for the delay given. A press made at a standstill or while already backing reverses at once,
+/// and so does one that meets an obstacle (or follows a knock): there, backing away is what the
+/// brake is pressed for.
+/// </summary>
+internal sealed class ReverseGate
+{
+    /// <summary>Slower than this either way counts as at rest, m/s.</summary>
+    public const float RestSpeed = 0.2f;
+
+    private bool _pressBraked;
+    private float _heldAtRest;
+
+    /// <summary>
+    /// The throttle to drive with; <paramref name="holdAtRest"/> when the brake must keep the
+    /// vehicle still instead. <paramref name="blocked"/>: up against something, or just knocked off it.
+    /// </summary>
+    public float Filter(float throttle, float along, bool blocked, float delay, float dt, out bool holdAtRest)
+    {
+        holdAtRest = false;
+        if (throttle >= 0f)
+        {
+            Reset();
+            return throttle;
+        }
+        if (blocked)
+        {
+            Reset();
+            return throttle;
+        }
+        if (along > RestSpeed)
+        {
+            _pressBraked = true;
+            _heldAtRest = 0f;
+            return throttle;
+        }
+        if (!_pressBraked) return throttle;
+        _heldAtRest += dt;
+        if (_heldAtRest >= delay)
+        {
+            Reset();
+            return throttle;
+        }
+        holdAtRest = true;
+        return 0f;
+    }
+
+    public void Reset()
+    {
+        _pressBraked = false;
+        _heldAtRest = 0f;
+    }
+}
