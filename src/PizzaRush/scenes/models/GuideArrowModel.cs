@@ -1,34 +1,82 @@
 using System.Numerics;
 using PizzaRush.Engine;
+using PizzaRush.Hud;
 using static PizzaRush.Scenes.Models.ModelKit;
 
 namespace PizzaRush.Scenes.Models;
 
 /// <summary>
-/// The guide arrow that floats over a vehicle: three glowing chevrons one behind the other,
-/// pointing along the arrow's forward axis ("Piece0" at the back to "Piece2" at the tip), over a
-/// shaft that always shows, so the direction reads while the chevrons blink one at a time.
+/// The guide arrow that floats over a vehicle: a solid slab arrow, a thick shaft and a wide
+/// head, rimmed in dark so it stands out against sky and road, pointing along the arrow's forward
+/// axis. Its body ("Tilt") leans toward the camera (<see cref="ArrowFacesCamera"/>), so its shape,
+/// not its edge, faces the player whichever way it points. Three running lights on its face
+/// ("Piece0" at the tail to "Piece2" in the head) blink one after another toward the tip.
 /// </summary>
 public static class GuideArrowModel
 {
-    public static readonly string[] Pieces = ["Tilt/Piece0", "Tilt/Piece1", "Tilt/Piece2"];
+    public const string Body = "Tilt";
+    public static readonly string[] Pieces = [Body + "/Piece0", Body + "/Piece1", Body + "/Piece2"];
 
-    /// <summary>How far the chevrons tip their noses up, so a camera behind and a little above sees their shape, not their edge.</summary>
-    public const float Tilt = -20f;
+    private static readonly Material Fill = new("ArrowBody", new Color(255, 132, 16), Emissive: true);
+    private static readonly Material Rim = new("ArrowRim", new Color(70, 28, 6));
+    private static readonly Material Light = new("ArrowLight", new Color(255, 240, 120), Emissive: true);
+
+    /// <summary>A unit wedge: a triangle pointing along +z (tip at z 0.5, base at z -0.5, 1 wide), 1 thick.</summary>
+    public static readonly Mesh Wedge = BuildWedge();
 
     public static SceneObject Build(Scene scene, SceneObject? parent, string name = "Arrow", float scale = 1f)
     {
         var root = scene.Create(name, parent);
-        var tilted = Group(scene, root, "Tilt", Vector3.Zero);
-        tilted.Transform.LocalEulerAngles = new Vector3(Tilt, 0, 0);
-        Box(scene, tilted, "Shaft", Palette.ArrowShaft, new Vector3(0, -0.08f, -0.35f) * scale, new Vector3(0.22f, 0.1f, 1.5f) * scale, Vector3.Zero);
-        for (var i = 0; i < 3; i++)
-        {
-            var piece = Group(scene, tilted, $"Piece{i}", new Vector3(0, 0, (i - 1) * 0.55f * scale));
-            var arm = new Vector3(0.2f, 0.14f, 0.62f) * scale;
-            Box(scene, piece, "Left", Palette.ArrowGlow, new Vector3(-0.2f, 0, -0.14f) * scale, arm, new(0, 55, 0));
-            Box(scene, piece, "Right", Palette.ArrowGlow, new Vector3(0.2f, 0, -0.14f) * scale, arm, new(0, -55, 0));
-        }
+        // The vehicles ask for 1.5 (car) and 1.2 (bike); at 85% of that the arrow leaves the crossing ahead in view.
+        scale *= 0.85f;
+        var body = Group(scene, root, Body, Vector3.Zero);
+        const float thick = 0.24f;
+        // The rim: the same arrow a little larger, sunk half its thickness, so a dark edge shows all round.
+        Box(scene, body, "ShaftRim", Rim, new Vector3(0, -0.05f, -0.5f) * scale, new Vector3(0.62f, thick, 1.26f) * scale);
+        Part(scene, body, "HeadRim", Wedge, Rim, new Vector3(0, -0.05f, 0.58f) * scale, new Vector3(1.62f, thick, 1.18f) * scale);
+        Box(scene, body, "Shaft", Fill, new Vector3(0, 0, -0.5f) * scale, new Vector3(0.46f, thick, 1.14f) * scale);
+        Part(scene, body, "Head", Wedge, Fill, new Vector3(0, 0, 0.55f) * scale, new Vector3(1.38f, thick, 1.0f) * scale);
+        // Running lights just proud of the face: two bars along the shaft, a small triangle in the head.
+        var face = thick / 2 + 0.012f;
+        Box(scene, body, "Piece0", Light, new Vector3(0, face, -0.85f) * scale, new Vector3(0.26f, 0.03f, 0.26f) * scale);
+        Box(scene, body, "Piece1", Light, new Vector3(0, face, -0.35f) * scale, new Vector3(0.26f, 0.03f, 0.36f) * scale);
+        Part(scene, body, "Piece2", Wedge, Light, new Vector3(0, face, 0.45f) * scale, new Vector3(0.66f, 0.03f, 0.48f) * scale);
+        var lean = root.AddComponent<ArrowFacesCamera>();
+        lean.body = body.Transform;
         return root;
+    }
+
+    private static Mesh BuildWedge()
+    {
+        Vector3 tip = new(0, 0, 0.5f), left = new(-0.5f, 0, -0.5f), right = new(0.5f, 0, -0.5f);
+        var up = new Vector3(0, 0.5f, 0);
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        void Face(params Vector3[] corners)
+        {
+            var normal = Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]));
+            // Triangles fanned from the first corner, wound so the normal points out of the wedge.
+            var centre = Vector3.Zero;
+            foreach (var c in corners) centre += c;
+            if (Vector3.Dot(normal, centre / corners.Length - new Vector3(0, 0, -1f / 6f)) < 0)
+            {
+                Array.Reverse(corners);
+                normal = -normal;
+            }
+            for (var i = 1; i + 1 < corners.Length; i++)
+            {
+                vertices.AddRange([corners[0], corners[i], corners[i + 1]]);
+                normals.AddRange([normal, normal, normal]);
+            }
+        }
+        Face(tip + up, right + up, left + up);
+        Face(tip - up, left - up, right - up);
+        Face(tip - up, tip + up, left + up, left - up);
+        Face(tip + up, tip - up, right - up, right + up);
+        Face(left - up, left + up, right + up, right - up);
+        var uvs = new Vector2[vertices.Count];
+        var indices = new ushort[vertices.Count];
+        for (var i = 0; i < indices.Length; i++) indices[i] = (ushort)i;
+        return Mesh.Custom(vertices.ToArray(), normals.ToArray(), uvs, indices);
     }
 }
