@@ -16,6 +16,7 @@ public static class IconPainter
     [
         "circle", "ring", "lock", "arrow", "pause", "wheel", "pedal", "siren", "star", "play",
         "back", "next", "prev", "pizza", "car", "bike", "map-pin", "gear",
+        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video",
     ];
 
     private const float Start = -90f;
@@ -167,10 +168,79 @@ public static class IconPainter
                 Raylib.DrawCircleV(c, r * 0.72f, color);
                 Raylib.DrawCircleV(c, r * 0.28f, Darker(color));
                 break;
+            case "paw":
+                Raylib.DrawCircleV(c + new Vector2(0, r * 0.32f), r * 0.4f, color);
+                Raylib.DrawCircleV(c + new Vector2(-r * 0.62f, -r * 0.1f), r * 0.18f, color);
+                Raylib.DrawCircleV(c + new Vector2(-r * 0.24f, -r * 0.52f), r * 0.19f, color);
+                Raylib.DrawCircleV(c + new Vector2(r * 0.24f, -r * 0.52f), r * 0.19f, color);
+                Raylib.DrawCircleV(c + new Vector2(r * 0.62f, -r * 0.1f), r * 0.18f, color);
+                break;
+            case "truck":
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.92f, c.Y - r * 0.6f, r * 1.12f, r * 0.9f), 0.15f, 4, color);
+                Raylib.DrawRectangleRounded(new Rectangle(c.X + r * 0.26f, c.Y - r * 0.28f, r * 0.66f, r * 0.58f), 0.3f, 4, color);
+                Raylib.DrawRectangleV(c + new Vector2(r * 0.42f, -r * 0.18f), new Vector2(r * 0.3f, r * 0.2f), Darker(color));
+                Raylib.DrawCircleV(c + new Vector2(-r * 0.52f, r * 0.4f), r * 0.22f, Darker(color));
+                Raylib.DrawCircleV(c + new Vector2(r * 0.56f, r * 0.4f), r * 0.22f, Darker(color));
+                break;
+            case "games":
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.92f, c.Y - r * 0.5f, r * 1.84f, r * 0.9f), 0.7f, 10, color);
+                Raylib.DrawCircleV(c + new Vector2(-r * 0.6f, r * 0.3f), r * 0.34f, color);
+                Raylib.DrawCircleV(c + new Vector2(r * 0.6f, r * 0.3f), r * 0.34f, color);
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.74f, -r * 0.15f), new Vector2(r * 0.5f, r * 0.16f), Darker(color));
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.57f, -r * 0.32f), new Vector2(r * 0.16f, r * 0.5f), Darker(color));
+                Raylib.DrawCircleV(c + new Vector2(r * 0.38f, -r * 0.18f), r * 0.12f, Darker(color));
+                Raylib.DrawCircleV(c + new Vector2(r * 0.62f, r * 0.04f), r * 0.12f, Darker(color));
+                break;
+            case "shield":
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.7f, c.Y - r * 0.82f, r * 1.4f, r * 0.95f), 0.2f, 4, color);
+                Triangle(c + new Vector2(-r * 0.7f, 0), c + new Vector2(r * 0.7f, 0), c + new Vector2(0, r * 0.92f), color);
+                Raylib.DrawLineEx(c + new Vector2(-r * 0.32f, -r * 0.12f), c + new Vector2(-r * 0.06f, r * 0.16f), r * 0.15f, Darker(color));
+                Raylib.DrawLineEx(c + new Vector2(-r * 0.06f, r * 0.16f), c + new Vector2(r * 0.36f, -r * 0.36f), r * 0.15f, Darker(color));
+                break;
+            case "page":
+                Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.6f, c.Y - r * 0.85f, r * 1.2f, r * 1.7f), 0.15f, 4, color);
+                for (var k = 0; k < 4; k++)
+                    Raylib.DrawRectangleV(c + new Vector2(-r * 0.38f, -r * 0.5f + k * r * 0.32f), new Vector2(k == 3 ? r * 0.45f : r * 0.76f, r * 0.12f), Darker(color));
+                break;
+            case "power":
+                Raylib.DrawRing(c + new Vector2(0, r * 0.08f), r * 0.56f, r * 0.78f, -55f, 235f, 40, color);
+                Raylib.DrawLineEx(c + new Vector2(0, -r * 0.92f), c + new Vector2(0, -r * 0.08f), r * 0.22f, color);
+                break;
+            case "restart":
+                CircleArrow(c, r, color);
+                break;
+            case "home":
+                Triangle(c + new Vector2(0, -r * 0.92f), c + new Vector2(-r * 0.9f, -r * 0.02f), c + new Vector2(r * 0.9f, -r * 0.02f), color);
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.6f, -r * 0.1f), new Vector2(r * 1.2f, r * 0.9f), color);
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.17f, r * 0.3f), new Vector2(r * 0.34f, r * 0.5f), Darker(color));
+                break;
+            case "flag":
+                Raylib.DrawLineEx(c + new Vector2(-r * 0.62f, -r * 0.9f), c + new Vector2(-r * 0.62f, r * 0.92f), r * 0.16f, color);
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.54f, -r * 0.84f), new Vector2(r * 1.36f, r * 0.84f), color);
+                for (var row = 0; row < 2; row++)
+                    for (var col = row % 2; col < 4; col += 2)
+                        Raylib.DrawRectangleV(c + new Vector2(-r * 0.54f + col * r * 0.34f, -r * 0.84f + row * r * 0.42f), new Vector2(r * 0.34f, r * 0.42f), Darker(color));
+                break;
+            case "video":
+                Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.X - r * 0.88f, c.Y - r * 0.62f, r * 1.76f, r * 1.24f), 0.3f, 6, r * 0.14f, color);
+                Triangle(c + new Vector2(-r * 0.24f, -r * 0.34f), c + new Vector2(-r * 0.24f, r * 0.34f), c + new Vector2(r * 0.38f, 0), color);
+                break;
             default:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.8f, c.Y - r * 0.8f, r * 1.6f, r * 1.6f), 0.25f, 6, color);
                 break;
         }
+    }
+
+    /// <summary>A ring round most of the way, clockwise from 3 o'clock, ending in an arrowhead near 12: "once more".</summary>
+    private static void CircleArrow(Vector2 c, float r, RColor color)
+    {
+        const float end = 285f;
+        Raylib.DrawRing(c, r * 0.5f, r * 0.72f, 0f, end, 40, color);
+        var a = end * MathF.PI / 180f;
+        var radial = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        var ahead = new Vector2(-radial.Y, radial.X);
+        var at = c + radial * r * 0.61f;
+        Triangle(at + ahead * r * 0.42f, at + radial * r * 0.36f - ahead * r * 0.04f, at - radial * r * 0.36f - ahead * r * 0.04f, color);
     }
 
     private static void Chevron(Vector2 c, float r, int direction, RColor color)

@@ -48,6 +48,24 @@ public sealed class MenuLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("MainMenu")]
+    [InlineData("ModeSelection")]
+    [InlineData("VehicleSelection")]
+    [InlineData("CharacterSelection")]
+    [InlineData("LevelSelection")]
+    [InlineData("GamePlay")]
+    public void Every_icon_is_one_the_backend_draws(string scene)
+    {
+        using var fixture = new GameFixture(adsFill: false);
+        GameScenes.RegisterAll(fixture.Game.Scenes);
+        fixture.Load(scene).Frames(1);
+
+        foreach (var image in fixture.Game.ComponentsOf<Image>())
+            if (image.Icon is { } icon)
+                Assert.True(Desktop.Interface.IconPainter.Known.Contains(icon), $"{image.SceneObject.Path} asks for an icon \"{icon}\" that draws as a blank tile");
+    }
+
     private static bool Inside(UiBox inner, UiBox outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 

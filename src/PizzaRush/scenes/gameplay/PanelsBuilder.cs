@@ -26,8 +26,8 @@ internal static class PanelsBuilder
         var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: BoxWidth, height: 420, sortOrder: AboveFade);
         Message(pause.Box, "Take a breath, the pizza stays hot.", -105, BoxWidth);
         Row(pause.Box, 0, 1, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
-        Row(pause.Box, 0, 2, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "back", ButtonStyle.Secondary);
-        Row(pause.Box, 1, 2, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "prev", ButtonStyle.Secondary);
+        Row(pause.Box, 0, 2, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary);
+        Row(pause.Box, 1, 2, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "home", ButtonStyle.Secondary);
         UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, BoxWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
 
         var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
@@ -35,17 +35,17 @@ internal static class PanelsBuilder
             UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -110, 58, 58), UiTheme.Cheese);
         Message(complete.Box, "Every pizza arrived hot. Great driving!", -52, BoxWidth);
         var next = Row(complete.Box, 0, 2, 30, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
-        Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Primary);
-        Row(complete.Box, 0, 3, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 200);
-        Row(complete.Box, 1, 3, 120, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 200);
-        Row(complete.Box, 2, 3, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary, width: 200);
+        Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
+        Row(complete.Box, 0, 3, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
+        Row(complete.Box, 1, 3, 120, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 210);
+        Row(complete.Box, 2, 3, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
 
         var fail = UiKit.Modal(scene, "LevelFailPanel", "TIME'S UP!", width: BoxWidth, height: 460);
-        Message(fail.Box, "The pizza went cold. Try again, or skip the level with a video.", -118, BoxWidth);
-        Row(fail.Box, 0, 2, -35, "RESTART", gpm, nameof(GamePlayManager.restartGame), "back", ButtonStyle.Good);
-        Row(fail.Box, 1, 2, -35, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "play", ButtonStyle.Primary);
+        Message(fail.Box, "The pizza went cold.\nTry again, or skip the level with a video.", -118, BoxWidth);
+        Row(fail.Box, 0, 2, -35, "RESTART", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Good);
+        Row(fail.Box, 1, 2, -35, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "video", ButtonStyle.Primary);
         var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(158, 18, 320, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
-        Row(fail.Box, 0, 2, 95, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "prev", ButtonStyle.Secondary);
+        Row(fail.Box, 0, 2, 95, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary);
         Row(fail.Box, 1, 2, 95, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
 
         var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);

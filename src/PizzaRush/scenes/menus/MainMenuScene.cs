@@ -28,14 +28,14 @@ public static class MainMenuScene
         UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.Center(0, -125, 300, 76), icon: "play", fontSize: 36f);
         UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.Center(0, -40, 300, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 40, 300, 64), icon: "car", style: ButtonStyle.Secondary);
-        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 120, 300, 64), argument: true, icon: "back", style: ButtonStyle.Danger);
+        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 120, 300, 64), argument: true, icon: "power", style: ButtonStyle.Danger);
 
         // The right-hand column; the foot of the screen stays clear for the banner.
         var links = UiKit.Panel(canvas, "Links", UiPlace.At(1f, 0.5f, -60, 60, 300, 312), UiTheme.PanelColor).SceneObject;
         UiKit.Button(links, "RateButton", "Rate Us", menu, nameof(MainMenu.RateUs), UiPlace.Column(0, -114, 250, 56, 20), icon: "star", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Column(1, -114, 250, 56, 20), icon: "gear", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "next", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "lock", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Column(1, -114, 250, 56, 20), icon: "games", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "paw", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "shield", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
         SavingNotice.Add(canvas);
 
@@ -51,7 +51,7 @@ public static class MainMenuScene
             shown: true, width: 860, height: 460, sortOrder: UiTheme.ModalOrder + 5);
         UiKit.Button(panel.Box, "AcceptButton", "Accept", privacy, nameof(PrivacyPolicy.acceptPolicy), UiPlace.Row(0, 3, 150, 240), style: ButtonStyle.Good);
         UiKit.Button(panel.Box, "DeclineButton", "Decline", privacy, nameof(PrivacyPolicy.declinePolicy), UiPlace.Row(1, 3, 150, 240), style: ButtonStyle.Secondary);
-        UiKit.Button(panel.Box, "PolicyButton", "Read policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(panel.Box, "PolicyButton", "Read policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "page", style: ButtonStyle.Secondary);
         UiKit.Button(panel.Box, "CloseButton", "Close", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.At(1f, 0f, -16, 16, 120, 44), argument: false, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         privacy.privacyPanel = panel.Root;
 

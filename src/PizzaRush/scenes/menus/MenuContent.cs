@@ -12,8 +12,8 @@ internal static class MenuContent
     public static readonly MissionEntry[] Missions =
     [
         new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas", "toPizzaDelivery", true),
-        new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "star", "Play wolf", "toWolfMission", false),
-        new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "gear", "Play service", "toServiceMission", false),
+        new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf", "toWolfMission", false),
+        new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service", "toServiceMission", false),
     ];
 
     /// <summary>Vehicle 1 then vehicle 2.</summary>
