@@ -4,7 +4,7 @@ using RColor = Raylib_cs.Color;
 
 namespace PizzaRush.Desktop.Interface;
 
-/// <summary>How a button shows its state: lighter when hovered, darker and pushed down while held, a bright double outline when focused, faded when it cannot be pressed.</summary>
+/// <summary>How a button shows its state: lighter when hovered, darker and pushed down while held, a bright double outline when focused, greyed while busy, faded when it cannot be pressed.</summary>
 public static class ButtonLook
 {
     public static void Draw(Button button, Rectangle rect, float scale)
@@ -17,6 +17,7 @@ public static class ButtonLook
             var face = c;
             if (!button.Interactable) face = Engine.Color.Lerp(c, new Engine.Color(128, 128, 128, c.A), 0.6f).WithAlpha((byte)(c.A * 0.6f));
             else if (button.Held) face = c.Scaled(0.78f);
+            else if (button.Busy) face = Engine.Color.Lerp(c, new Engine.Color(110, 110, 116, c.A), 0.55f).WithAlpha(c.A);
             else if (button.Hovered) face = Engine.Color.Lerp(c, Engine.Color.White, 0.18f).WithAlpha(c.A);
             if (!button.Held && button.Interactable)
                 UiRenderer.Rounded(rect with { Y = rect.Y + 3 * scale }, radius, new RColor((byte)0, (byte)0, (byte)0, (byte)(c.A * 0.35f)));

@@ -12,6 +12,8 @@ public sealed class Button : Component
     public string Operation { get; private set; } = "";
     public object? Argument { get; private set; }
     public bool Interactable { get; set; } = true;
+    /// <summary>Drawn as waiting on what it started (dimmed), yet still pressable: a second press means something.</summary>
+    public bool Busy { get; set; }
     public Color Color { get; set; } = new(250, 190, 40);
     public Color TextColor { get; set; } = new(30, 24, 20);
 

@@ -55,13 +55,31 @@ public static class LevelSelectionScene
         // The play button's own layer sits above the loading cover, so a second press while the
         // level loads still reaches it (it asks for the native ad again; the load stays on the first).
         var playCanvas = UiKit.Canvas(scene, "PlayCanvas", UiTheme.LoadingOrder + 1).SceneObject;
-        screen.selectBtn = UiKit.Button(playCanvas, "selectBtn", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f).SceneObject;
+        var play = UiKit.Button(playCanvas, "selectBtn", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f);
+        screen.selectBtn = play.SceneObject;
+        BusyLook(play, loading.Root);
 
         var nativeAd = loading.AdSlot.Game.Scene.Create("nativeAd", loading.AdSlot);
         nativeAd.AddComponent<UiRect>().Stretched();
         // Switched on by the play button, which then asks for the ad to fill it.
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
         screen.nativeAd = nativeAd;
+    }
+
+    /// <summary>While the level loads, the play button reads "Loading..." with a turning ring, and can still be pressed.</summary>
+    private static void BusyLook(Button play, SceneObject loading)
+    {
+        var obj = play.SceneObject;
+        var icon = obj.Transform.Find("Icon")!.SceneObject;
+        var ring = UiKit.Image(obj, "Spinner", "ring", UiPlace.At(0f, 0.5f, 14, 0, 40, 40), play.TextColor);
+        ring.FillMode = ImageFill.Radial;
+        ring.SceneObject.AddComponent<UiSpinner>();
+        var busy = obj.AddComponent<BusyButton>();
+        busy.button = play;
+        busy.label = obj.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        busy.icon = icon;
+        busy.spinner = ring.SceneObject;
+        busy.busyWhile = loading;
     }
 
     /// <summary>The ride chosen on the vehicle screen, beside the button that changes it.</summary>
