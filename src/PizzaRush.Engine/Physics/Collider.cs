@@ -40,7 +40,7 @@ public abstract class Collider : Component
     public int Layer { get; set; }
 
     /// <summary>Pushes and is pushed: neither a trigger nor a view volume.</summary>
-    internal bool IsSolid => !_isTrigger && !_isViewVolume;
+    public bool IsSolid => !_isTrigger && !_isViewVolume;
 
     /// <summary>Offset from the object's position, in its local frame.</summary>
     public Vector3 Center { get => _center; set { if (_center != value) { _center = value; ShapeChanged(); } } }

@@ -21,7 +21,8 @@ internal sealed class TransformSync
     public TransformSync(BodyRegistry registry) => _registry = registry;
 
     /// <summary>
-    /// Moves bodies and static colliders whose transforms code moved since the last step.
+    /// Moves bodies and static colliders whose transforms code moved since the last step (those
+    /// on objects marked <see cref="SceneObject.IsStatic"/> never move).
     /// A <paramref name="driveStep"/> of 0 (a ray cast between steps) only places them.
     /// </summary>
     public void Push(float driveStep)
@@ -48,6 +49,8 @@ internal sealed class TransformSync
         {
             var c = colliders[i];
             var own = c.OwnBody;
+            // Geometry marked as never moving (most of a city) is not worth walking up its parents for.
+            if (own is not null && c.SceneObject.IsStatic) continue;
             if (BodyPose.Stamp(c.Transform, own is null ? c.Host!.Transform : null) == c.PoseStamp) continue;
             // A hosted collider moved on its body, or a static one was scaled: the shape itself changes.
             if (own is null || c.Transform.LossyScale != c.BuiltScale)

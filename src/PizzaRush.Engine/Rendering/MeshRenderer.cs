@@ -7,6 +7,11 @@ public sealed class MeshRenderer : Component
 
     public Mesh Mesh { get; set; } = Mesh.Box;
     public bool CastsShadow { get; set; }
+    /// <summary>
+    /// A thin thing (a pole, a trunk, a crown) that is drawn see-through while it stands between
+    /// the camera and the camera's <see cref="Camera.Subject"/>, rather than hiding it.
+    /// </summary>
+    public bool FadesWhenBlocking { get; set; }
     /// <summary>Bumped when the materials are replaced, so the renderer can refresh a merged mesh.</summary>
     public int MaterialsVersion { get; private set; }
 

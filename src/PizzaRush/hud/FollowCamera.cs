@@ -4,10 +4,14 @@ using PizzaRush.Engine;
 namespace PizzaRush.Hud;
 
 /// <summary>
-/// Keeps its camera behind and above a vehicle, looking a little ahead of it, easing after it so
-/// turns feel smooth. It jumps straight to place when switched on or when the vehicle is moved
-/// far at once (the start of a level, a teleport), so it never swoops across the city; a wall or
-/// trunk behind the vehicle pulls it closer rather than hiding the vehicle.
+/// Keeps its camera behind and above a vehicle, looking a little ahead of it. It swings round
+/// behind the vehicle on its own arc, so a turn is followed promptly and smoothly without the
+/// camera cutting across; it jumps straight to place when switched on or when the vehicle is
+/// moved far at once (the start of a level, a teleport), so it never swoops across the city.
+/// A thick cast from above the vehicle keeps it out of walls, awnings, hedges and crowns: it
+/// pulls in at once before anything in the way and eases back out when the way is clear. Thin
+/// things (posts, trunks, crowns) it looks through instead, telling its camera what it follows
+/// so the renderer can fade them, though it never stands inside one.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -16,45 +20,120 @@ public sealed class FollowCamera : Behaviour
     public float height = 3.8f;
     public float lookAhead = 7f;
     public float lookHeight = 1.2f;
-    /// <summary>How quickly position and aim catch up, per second.</summary>
-    public float positionSharpness = 5f;
-    public float rotationSharpness = 8f;
+    /// <summary>How quickly the camera swings round behind the vehicle, per second.</summary>
+    public float turnSharpness = 6f;
+    /// <summary>How quickly it backs out again once the way is clear, per second (pulling in is at once).</summary>
+    public float pullOutSharpness = 2.5f;
+    /// <summary>Height over the vehicle's base, above its roof, that the camera is held out from.</summary>
+    public float pivotHeight = 1.8f;
+    /// <summary>How far the camera keeps from what it must not enter, so its near plane stays clear too.</summary>
+    public float clearance = 0.35f;
+    /// <summary>The part of the vehicle thin things must not hide: a ball this high over its base, this wide.</summary>
+    public float subjectHeight = 0.8f;
+    public float subjectRadius = 1.2f;
     public float snapDistance = 35f;
 
+    /// <summary>Closest the camera comes to the pivot, so it always sees the vehicle from somewhere.</summary>
+    private const float ShortestReach = 0.3f;
+    /// <summary>Nearest point ahead of the vehicle the camera aims at, so it never looks straight down.</summary>
+    private const float ShortestAim = 1.5f;
+
+    private readonly List<RaycastHit> _hits = new();
+    private Camera? _camera;
     private bool _placed;
+    private float _yaw;
+    private float _reach;
+    private Vector3 _lastTarget;
+
+    public override void Awake() => _camera = GetComponent<Camera>();
 
     public override void OnEnable() => _placed = false;
 
-    /// <summary>Pulls the camera in front of a wall or trunk that would stand between it and the vehicle.</summary>
-    private Vector3 KeepInView(Vector3 desired, Vector3 forward)
+    public override void OnDisable()
     {
-        // From just behind the vehicle's tail, so the ray starts outside the vehicle's own body.
-        var from = target.Position - forward * 2.6f + new Vector3(0, 2f, 0);
-        var toward = desired - from;
-        var length = toward.Length();
-        if (length < 0.1f) return desired;
-        var direction = toward / length;
-        if (!Physics.Raycast(from, direction, length, out var hit)) return desired;
-        return from + direction * MathF.Max(0f, hit.Distance - 0.4f);
+        if (_camera is not null) _camera.Subject = null;
     }
 
     public override void LateUpdate()
     {
-        var forward = target.Forward with { Y = 0 };
-        forward = forward.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(forward);
-        var desired = KeepInView(target.Position - forward * distance + new Vector3(0, height, 0), forward);
-        var look = target.Position + forward * lookAhead + new Vector3(0, lookHeight, 0);
+        var position = target.Position;
         var dt = Time.deltaTime;
-        if (!_placed || Vector3.Distance(Transform.Position, desired) > snapDistance)
+        var heading = YawOf(target.Forward, _yaw);
+        var snap = !_placed || Vector3.Distance(position, _lastTarget) > snapDistance;
+        if (snap) _yaw = heading;
+        else if (dt > 0f) _yaw += DeltaDegrees(_yaw, heading) * (1f - MathF.Exp(-turnSharpness * dt));
+        _yaw = DeltaDegrees(0f, _yaw);
+        _lastTarget = position;
+        _placed = true;
+
+        var ahead = Heading(_yaw);
+        var pivot = position + new Vector3(0, pivotHeight, 0);
+        var toward = -ahead * distance + new Vector3(0, height - pivotHeight, 0);
+        var length = toward.Length();
+        var direction = toward / length;
+        var clear = ClearReach(pivot, direction, length);
+        if (snap || clear < _reach) _reach = clear;
+        else if (dt > 0f) _reach += (clear - _reach) * (1f - MathF.Exp(-pullOutSharpness * dt));
+
+        var eye = pivot + direction * _reach;
+        // Pulled in close, it aims nearer the vehicle rather than far past it, keeping the vehicle in frame.
+        var look = position + ahead * MathF.Max(lookAhead * _reach / length, ShortestAim) + new Vector3(0, lookHeight, 0);
+        Transform.Position = eye;
+        Transform.Rotation = Transform.LookRotation(look - eye, Vector3.UnitY);
+        if (_camera is null) return;
+        _camera.Subject = position + new Vector3(0, subjectHeight, 0);
+        _camera.SubjectRadius = subjectRadius;
+    }
+
+    /// <summary>
+    /// How far out along <paramref name="direction"/> the camera may stand: short of the nearest
+    /// wall, awning or hedge, and, among the thin things it looks through, outside any it would
+    /// stand in.
+    /// </summary>
+    private float ClearReach(Vector3 pivot, Vector3 direction, float length)
+    {
+        Physics.RaycastAll(pivot, direction, length + clearance, _hits, RayTargets.Solids | RayTargets.ViewVolumes, clearance);
+        var own = target.SceneObject.Root;
+        var reach = length;
+        for (var i = 0; i < _hits.Count; i++)
         {
-            Transform.Position = desired;
-            Transform.Rotation = Transform.LookRotation(look - desired, Vector3.UnitY);
-            _placed = true;
-            return;
+            var hit = _hits[i];
+            if (hit.Collider.Layer == CameraLayers.SeeThrough || hit.SceneObject.Root == own) continue;
+            reach = MathF.Min(reach, hit.Distance - clearance);
         }
-        if (dt <= 0f) return;
-        Transform.Position = Vector3.Lerp(Transform.Position, desired, 1f - MathF.Exp(-positionSharpness * dt));
-        var aim = Transform.LookRotation(look - Transform.Position, Vector3.UnitY);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, aim, 1f - MathF.Exp(-rotationSharpness * dt));
+        // Stopping short of one thin thing may land in another nearer in: check until none holds it.
+        for (var pass = 0; pass < _hits.Count; pass++)
+        {
+            var moved = false;
+            for (var i = 0; i < _hits.Count; i++)
+            {
+                var hit = _hits[i];
+                if (hit.Collider.Layer != CameraLayers.SeeThrough || hit.SceneObject.Root == own) continue;
+                if (hit.Distance - clearance >= reach || hit.ExitDistance + clearance <= reach) continue;
+                reach = hit.Distance - clearance;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return MathF.Max(reach, ShortestReach);
+    }
+
+    private static Vector3 Heading(float yaw)
+    {
+        var radians = yaw * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(radians), 0, MathF.Cos(radians));
+    }
+
+    /// <summary>The yaw, in degrees, of a direction's ground-plane part; <paramref name="fallback"/> when it points straight up or down.</summary>
+    private static float YawOf(Vector3 forward, float fallback) =>
+        forward.X * forward.X + forward.Z * forward.Z < 1e-8f ? fallback : MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+
+    /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/>, the short way round, in (-180, 180].</summary>
+    private static float DeltaDegrees(float from, float to)
+    {
+        var d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        else if (d <= -180f) d += 360f;
+        return d;
     }
 }

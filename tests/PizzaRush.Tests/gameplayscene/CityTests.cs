@@ -20,7 +20,7 @@ public sealed class CityTests
     {
         var (fixture, city) = BuildCity();
         using var _ = fixture;
-        var solids = fixture.Scene.FindComponents<Collider>().Where(c => !c.IsTrigger).Select(Footprint.Of).ToList();
+        var solids = fixture.Scene.FindComponents<Collider>().Where(c => c.IsSolid).Select(Footprint.Of).ToList();
         Assert.True(solids.Count > 500, $"only {solids.Count} solids in the city");
 
         var roads = city.RoadStrips.Select((r, i) => new Footprint(new Vector2((r.X + r.Z) / 2, (r.Y + r.W) / 2),
@@ -46,7 +46,7 @@ public sealed class CityTests
         var (fixture, _) = BuildCity();
         using var _ = fixture;
         // Street lamps stand at the kerb with the whole pavement open along them, so they do not count.
-        var solids = fixture.Scene.FindComponents<Collider>().Where(c => !c.IsTrigger && !c.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
+        var solids = fixture.Scene.FindComponents<Collider>().Where(c => c.IsSolid && !c.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
             .Select(Footprint.Of).ToList();
         var traps = new List<string>();
         for (var i = 0; i < solids.Count; i++)

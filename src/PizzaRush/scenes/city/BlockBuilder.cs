@@ -57,7 +57,7 @@ internal static class BlockBuilder
             {
                 var edge = CityGeometry.EdgePoint(column, row, side, -CityGeometry.HalfBlock + lot * k + (k == 0 ? 0.5f : k == 4 ? -0.5f : 0f));
                 // Garden hedges stay soft: a car nosing between two houses must not wedge itself in.
-                kit.Block($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw, solid: false);
+                kit.Soft($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw);
             }
             // Pavement trees between the driveways, clear of the lamp half way along.
             for (var k = 0; k < 2; k++)
@@ -70,7 +70,7 @@ internal static class BlockBuilder
         {
             var (inward, _, yaw) = SideFrame(side);
             var edge = CityGeometry.EdgePoint(column, row, side, 0);
-            kit.Block($"SideHedge{side}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, 2 * CityGeometry.HalfBlock - 2), yaw + 90, solid: false);
+            kit.Soft($"SideHedge{side}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, 2 * CityGeometry.HalfBlock - 2), yaw + 90);
         }
     }
 
@@ -171,6 +171,8 @@ internal static class BlockBuilder
                 var height = 6.5f + h % 3;
                 kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(21f * CityGeometry.BlockScale, height, 13f), yaw);
                 kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f * CityGeometry.BlockScale, 0.25f, 2.4f), new(-12, yaw, 0));
+                // The camera keeps out from under the awning's edge up to the top of the sign.
+                kit.ViewBox($"Shop{side}{k}AwningView", edge + inward * 0.45f + new Vector3(0, 2.85f, 0), new(16f * CityGeometry.BlockScale, 2.5f, 2.1f), yaw);
                 kit.Shape($"Shop{side}{k}Sign", Mesh.Box, awning, edge + inward * 1.45f + new Vector3(0, 4.6f, 0), new(11f, 1.3f, 0.2f), new(0, yaw, 0));
                 kit.Shape($"Shop{side}{k}Window", Mesh.Box, CityMaterials.Plain(new Color(60, 90, 120)), edge + inward * 1.47f + new Vector3(0, 1.4f, 0),
                     new(14f * CityGeometry.BlockScale, 2.4f, 0.1f), new(0, yaw, 0));

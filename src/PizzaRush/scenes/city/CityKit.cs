@@ -1,10 +1,15 @@
 using System.Numerics;
 using PizzaRush.Engine;
+using PizzaRush.Hud;
 using PizzaRush.Scenes.Models;
 
 namespace PizzaRush.Scenes.City;
 
-/// <summary>Places static city parts under one parent: flat surfaces, solid boxes, trees and lamps.</summary>
+/// <summary>
+/// Places static city parts under one parent: flat surfaces, solid boxes, trees and lamps. Soft
+/// things a car passes through or under (hedges, awnings, crowns) get view volumes so the follow
+/// camera keeps out of them; thin ones are marked to fade when they stand in its way.
+/// </summary>
 internal sealed class CityKit(Scene scene, SceneObject parent)
 {
     public Scene Scene { get; } = scene;
@@ -51,7 +56,68 @@ internal sealed class CityKit(Scene scene, SceneObject parent)
     }
 
     /// <summary>A solid upright post of <paramref name="radius"/> standing at <paramref name="at"/> (poles, trunks).</summary>
-    public void Post(string name, Vector3 at, float radius, float height)
+    public CircleCollider Post(string name, Vector3 at, float radius, float height) => Cylinder(name, at, radius, 0f, height);
+
+    /// <summary>
+    /// A box cars pass through but the camera keeps out of (hedges, planters, awnings), its base
+    /// at <paramref name="baseCentre"/>.
+    /// </summary>
+    public SceneObject ViewBox(string name, Vector3 baseCentre, Vector3 size, float yaw = 0f)
+    {
+        var obj = SolidBox(name, baseCentre, size, yaw);
+        obj.GetComponent<BoxCollider>()!.IsViewVolume = true;
+        return obj;
+    }
+
+    /// <summary>A soft box on the ground: drawn, kept out of by the camera, driven through by cars.</summary>
+    public SceneObject Soft(string name, Material material, Vector3 centre, Vector3 size, float yaw = 0f)
+    {
+        ViewBox(name + "View", centre, size, yaw);
+        return Block(name, material, centre, size, yaw, solid: false);
+    }
+
+    /// <summary>A tree: a trunk that stops cars (or only the camera) and a round or pointed crown the camera looks through.</summary>
+    public void Tree(string name, Vector3 at, float height, bool pine, bool solid = true)
+    {
+        Fading(Shape(name, Mesh.Cylinder, CityMaterials.Trunk, at + new Vector3(0, height * 0.25f, 0), new(0.4f, height * 0.5f, 0.4f)));
+        var trunk = Post(name + "Solid", at, 0.3f, height);
+        trunk.Layer = CameraLayers.SeeThrough;
+        trunk.IsViewVolume = !solid;
+        if (pine)
+        {
+            Fading(Shape(name + "Crown", Mesh.Cone, CityMaterials.LeavesDark, at + new Vector3(0, height * 0.62f, 0), new(height * 0.42f, height * 0.8f, height * 0.42f)));
+            // A cone in two steps: wide at the foot, narrow toward the tip.
+            CrownVolume(name + "CrownFoot", at, height * 0.21f, height * 0.22f, height * 0.4f);
+            CrownVolume(name + "CrownTip", at, height * 0.12f, height * 0.62f, height * 0.4f);
+        }
+        else
+        {
+            Fading(Shape(name + "Crown", LowPolyMesh.Crown, CityMaterials.Leaves, at + new Vector3(0, height * 0.7f, 0), new(height * 0.6f, height * 0.55f, height * 0.6f), new(0, (at.X * 7 + at.Z * 13) % 72, 0)));
+            CrownVolume(name + "CrownView", at, height * 0.3f, height * 0.425f, height * 0.55f);
+        }
+    }
+
+    /// <summary>A street lamp on the pavement, its arm reaching over the road toward <paramref name="toRoad"/>.</summary>
+    public void StreetLamp(string name, Vector3 at, Vector3 toRoad)
+    {
+        Fading(Shape(name, Mesh.Cylinder, CityMaterials.Pole, at + new Vector3(0, 3f, 0), new(0.18f, 6f, 0.18f)));
+        Post(name + "Solid", at, 0.18f, 6f).Layer = CameraLayers.SeeThrough;
+        var yaw = MathF.Atan2(toRoad.X, toRoad.Z) * 180f / MathF.PI;
+        Fading(Shape(name + "Arm", Mesh.Box, CityMaterials.Pole, at + toRoad * 0.7f + new Vector3(0, 5.95f, 0), new(0.1f, 0.1f, 1.5f), new(0, yaw, 0)));
+        Fading(Shape(name + "Head", Mesh.Box, CityMaterials.LampHead, at + toRoad * 1.35f + new Vector3(0, 5.85f, 0), new(0.35f, 0.12f, 0.6f), new(0, yaw, 0)));
+    }
+
+    private static void Fading(SceneObject part) => part.GetComponent<MeshRenderer>()!.FadesWhenBlocking = true;
+
+    private void CrownVolume(string name, Vector3 at, float radius, float bottom, float height)
+    {
+        var volume = Cylinder(name, at, radius, bottom, height);
+        volume.IsViewVolume = true;
+        volume.Layer = CameraLayers.SeeThrough;
+    }
+
+    /// <summary>An upright cylinder of collider from <paramref name="bottom"/> up, on an object of its own.</summary>
+    private CircleCollider Cylinder(string name, Vector3 at, float radius, float bottom, float height)
     {
         var obj = Scene.Create(name, Parent);
         obj.Transform.LocalPosition = at with { Y = 0 };
@@ -59,28 +125,8 @@ internal sealed class CityKit(Scene scene, SceneObject parent)
         var collider = obj.AddComponent<CircleCollider>();
         collider.Radius = radius;
         collider.Height = height;
-        collider.Center = new Vector3(0, height / 2, 0);
-    }
-
-    /// <summary>A tree: a trunk that stops cars and a round or pointed crown.</summary>
-    public void Tree(string name, Vector3 at, float height, bool pine, bool solid = true)
-    {
-        Shape(name, Mesh.Cylinder, CityMaterials.Trunk, at + new Vector3(0, height * 0.25f, 0), new(0.4f, height * 0.5f, 0.4f));
-        if (solid) Post(name + "Solid", at, 0.3f, height);
-        if (pine)
-            Shape(name + "Crown", Mesh.Cone, CityMaterials.LeavesDark, at + new Vector3(0, height * 0.62f, 0), new(height * 0.42f, height * 0.8f, height * 0.42f));
-        else
-            Shape(name + "Crown", LowPolyMesh.Crown, CityMaterials.Leaves, at + new Vector3(0, height * 0.7f, 0), new(height * 0.6f, height * 0.55f, height * 0.6f), new(0, (at.X * 7 + at.Z * 13) % 72, 0));
-    }
-
-    /// <summary>A street lamp on the pavement, its arm reaching over the road toward <paramref name="toRoad"/>.</summary>
-    public void StreetLamp(string name, Vector3 at, Vector3 toRoad)
-    {
-        Shape(name, Mesh.Cylinder, CityMaterials.Pole, at + new Vector3(0, 3f, 0), new(0.18f, 6f, 0.18f));
-        Post(name + "Solid", at, 0.18f, 6f);
-        var yaw = MathF.Atan2(toRoad.X, toRoad.Z) * 180f / MathF.PI;
-        Shape(name + "Arm", Mesh.Box, CityMaterials.Pole, at + toRoad * 0.7f + new Vector3(0, 5.95f, 0), new(0.1f, 0.1f, 1.5f), new(0, yaw, 0));
-        Shape(name + "Head", Mesh.Box, CityMaterials.LampHead, at + toRoad * 1.35f + new Vector3(0, 5.85f, 0), new(0.35f, 0.12f, 0.6f), new(0, yaw, 0));
+        collider.Center = new Vector3(0, bottom + height / 2, 0);
+        return collider;
     }
 
     /// <summary>A stable pseudo-random number for a place, so the city looks the same every run.</summary>

@@ -36,6 +36,7 @@ internal static class PizzaShopBuilder
             kit.Shape($"Awning{i}", Mesh.Box, i % 2 == 0 ? CityMaterials.Tomato() : CityMaterials.White,
                 front - inward * 1.1f + right * along + new Vector3(0, 3.4f, 0), new(2.5f, 0.25f, 2.6f), new(-14, yaw, 0));
         }
+        kit.ViewBox("AwningView", front - inward * 1.1f + new Vector3(0, 2.9f, 0), new(width, 1f, 2.6f), yaw);
         kit.Shape("ShopDoor", Mesh.Box, CityMaterials.Plain(new Color(60, 90, 120)), front - inward * 0.06f + new Vector3(0, 1.3f, 0), new(2.6f, 2.6f, 0.1f), new(0, yaw, 0));
         kit.Shape("ShopWindowL", Mesh.Box, CityMaterials.Plain(new Color(80, 110, 140)), front - inward * 0.06f + right * -8.5f + new Vector3(0, 1.6f, 0), new(5f, 2.2f, 0.1f), new(0, yaw, 0));
         kit.Shape("ShopWindowR", Mesh.Box, CityMaterials.Plain(new Color(80, 110, 140)), front - inward * 0.06f + right * 5f + new Vector3(0, 1.6f, 0), new(5f, 2.2f, 0.1f), new(0, yaw, 0));
@@ -46,7 +47,7 @@ internal static class PizzaShopBuilder
 
         PizzaSign(kit, front + inward * (depth / 2) + new Vector3(0, 7.6f, 0), yaw, right, head ? 9f : 6.5f);
         for (var i = 0; i < 3; i++)
-            kit.Block($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw, solid: false);
+            kit.Soft($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw);
 
         var id = $"Shop{column}{row}";
         doorsteps[id] = new Doorstep(id, edge + inward * 6f + right * HatchOffset, yaw, hatch, true);

@@ -15,8 +15,11 @@ internal static class VehicleBuilder
 {
     public const int DrivingCameraPriority = 10;
 
+    public const float CarCameraDistance = 9f;
+    public const float CarCameraHeight = 5.4f;
+
     public static PlayerVehicle Car(Scene scene) =>
-        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 3.2f, 9f, 5.4f);
+        Build(scene, "PlayerCar", "MainCamera", VehicleKind.Car, CarModel.Size, s => CarModel.Build(s, null, "Model"), 3.2f, CarCameraDistance, CarCameraHeight);
 
     public static PlayerVehicle Bike(Scene scene) =>
         Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.6f, 7f, 4.4f);
@@ -62,18 +65,25 @@ internal static class VehicleBuilder
         hum.vehicle = controller;
         hum.source = engine;
 
-        var cameraObject = scene.Create(cameraName);
+        var cameraObject = FollowCameraFor(scene, cameraName, root.Transform, cameraDistance, cameraHeight).SceneObject;
+        cameraObject.SetActive(false);
+        root.SetActive(false);
+        return new PlayerVehicle(root, controller, arrow, cameraObject);
+    }
+
+    /// <summary>The driving camera: behind and above the vehicle, high enough that the guide arrow over it reads from above.</summary>
+    public static FollowCamera FollowCameraFor(Scene scene, string name, Transform vehicle, float distance, float height)
+    {
+        var cameraObject = scene.Create(name);
         var camera = cameraObject.AddComponent<Camera>();
         camera.Priority = DrivingCameraPriority;
         camera.FieldOfView = 62f;
         var follow = cameraObject.AddComponent<FollowCamera>();
-        follow.target = root.Transform;
-        follow.distance = cameraDistance;
-        follow.height = cameraHeight;
+        follow.target = vehicle;
+        follow.distance = distance;
+        follow.height = height;
         follow.lookHeight = 0.8f;
         follow.lookAhead = 6f;
-        cameraObject.SetActive(false);
-        root.SetActive(false);
-        return new PlayerVehicle(root, controller, arrow, cameraObject);
+        return follow;
     }
 }
