@@ -27,21 +27,29 @@ public sealed class ModeSelection : Behaviour
         }
     }
 
-    public void toPizzaDelivery()
-    {
-        GameConstants.activeMission = Mission.PizzaDelivery;
-        btnSound.Play();
-        Scenes.Load("VehicleSelection");
-    }
+    public void toPizzaDelivery() => Choose(Mission.PizzaDelivery, "Pizza delivery");
 
-    public void toWolfMission() => ComingSoon("Wolf mission");
+    public void toWolfMission() => Choose(Mission.Wolf, "Wolf mission");
 
-    public void toServiceMission() => ComingSoon("Service vehicles");
+    public void toServiceMission() => Choose(Mission.GarbageTruck, "Service vehicles");
 
     public void toMainMenu()
     {
         btnSound.Play();
         Scenes.Load("MainMenu");
+    }
+
+    /// <summary>A playable mission goes on to the vehicle choice; any other says it is coming soon.</summary>
+    private void Choose(Mission mission, string name)
+    {
+        if (!mission.IsPlayable())
+        {
+            ComingSoon(name);
+            return;
+        }
+        GameConstants.activeMission = mission;
+        btnSound.Play();
+        Scenes.Load("VehicleSelection");
     }
 
     private void ComingSoon(string mission)

@@ -1,7 +1,10 @@
 namespace PizzaRush.Scenes.Menus;
 
-/// <summary>One mission on the mode screen: its button text, icon, and the line under its name.</summary>
-internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, bool Ready);
+/// <summary>One mission on the mode screen: its button text, icon, the line under its name, and the mission its button starts.</summary>
+internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission)
+{
+    public bool Ready => Mission.IsPlayable();
+}
 
 /// <summary>One vehicle as the choice screens present it; ratings run 0..1.</summary>
 internal sealed record VehicleEntry(string Name, string Blurb, float Speed, float Handling, float Cargo);
@@ -11,9 +14,9 @@ internal static class MenuContent
 {
     public static readonly MissionEntry[] Missions =
     [
-        new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas", "toPizzaDelivery", true),
-        new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf", "toWolfMission", false),
-        new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service", "toServiceMission", false),
+        new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas", "toPizzaDelivery", Mission.PizzaDelivery),
+        new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf", "toWolfMission", Mission.Wolf),
+        new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service", "toServiceMission", Mission.GarbageTruck),
     ];
 
     /// <summary>Vehicle 1 then vehicle 2.</summary>
