@@ -6,7 +6,10 @@ public enum IKGoal { LeftHand, RightHand, LeftFoot, RightFoot }
 
 /// <summary>
 /// Named boolean parameters that pick what an object's <see cref="ClipAnimation"/> plays, and
-/// the hand and foot goals of the inverse-kinematics pass.
+/// the hand and foot goals of the inverse-kinematics pass. Goals keep their values from frame to
+/// frame. After every behaviour's <see cref="Behaviour.OnAnimatorIK"/> the pass bends each limb
+/// bound with <see cref="BindLimb"/> toward its goal by the goal's weights; a goal without a
+/// bound limb is only recorded.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -14,6 +17,7 @@ public sealed class Animator : Component
     private readonly List<(string Parameter, bool Value, string Clip)> _transitions = new();
     private readonly (Vector3 Position, float PositionWeight, Quaternion Rotation, float RotationWeight)[] _goals =
         new (Vector3, float, Quaternion, float)[4];
+    private readonly IKLimb?[] _limbs = new IKLimb?[4];
 
     public IReadOnlyDictionary<string, bool> Parameters => _bools;
 
@@ -34,6 +38,40 @@ public sealed class Animator : Component
         if (clips is null) return;
         foreach (var (parameter, wanted, clip) in _transitions)
             if (parameter == name && wanted == value && clips.CurrentClip != clip) clips.Play(clip);
+    }
+
+    /// <summary>
+    /// Names the joints a goal moves: <paramref name="upper"/> (shoulder, hip) and
+    /// <paramref name="middle"/> (elbow, knee) turn so that <paramref name="end"/> (hand, foot)
+    /// reaches the goal; <paramref name="bendHint"/> is the way the middle joint bends, in the frame
+    /// of the upper joint's parent (backward for an elbow, forward for a knee).
+    /// </summary>
+    public Animator BindLimb(IKGoal goal, Transform upper, Transform middle, Transform end, Vector3 bendHint)
+    {
+        if (middle.Parent != upper || !IsBelow(end, middle))
+            throw new ArgumentException($"{SceneObject.Path}: the {goal} limb must run upper > middle > end ('{upper.SceneObject.Name}', '{middle.SceneObject.Name}', '{end.SceneObject.Name}').");
+        _limbs[(int)goal] = new IKLimb(upper, middle, end, bendHint);
+        return this;
+    }
+
+    public bool HasLimb(IKGoal goal) => _limbs[(int)goal] is not null;
+
+    /// <summary>The inverse-kinematics pass for this animator: every bound limb toward its goal.</summary>
+    internal void ApplyGoals()
+    {
+        for (var i = 0; i < _limbs.Length; i++)
+        {
+            if (_limbs[i] is not { } limb) continue;
+            var (position, positionWeight, rotation, rotationWeight) = _goals[i];
+            limb.Solve(position, positionWeight, rotation, rotationWeight);
+        }
+    }
+
+    private static bool IsBelow(Transform t, Transform ancestor)
+    {
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
     }
 
     public void SetIKPosition(IKGoal goal, Vector3 position) => _goals[(int)goal].Position = position;

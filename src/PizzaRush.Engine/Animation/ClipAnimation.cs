@@ -67,8 +67,9 @@ public sealed class ClipAnimation : Behaviour
         if (clip.Events.Count == 0) return;
         var lo = Math.Min(from, to);
         var hi = Math.Max(from, to);
-        foreach (var e in clip.Events)
+        for (var i = 0; i < clip.Events.Count; i++)
         {
+            var e = clip.Events[i];
             if (e.Time <= lo || e.Time > hi) continue;
             var part = Part(e.Path);
             var target = part?.SceneObject.Components.OfType<Behaviour>().FirstOrDefault(b => b.GetType().Name == e.Behaviour);
@@ -78,8 +79,10 @@ public sealed class ClipAnimation : Behaviour
 
     private void Sample(AnimationClip clip, float t)
     {
-        foreach (var track in clip.Tracks)
+        // Indexed: a foreach over the read-only list would box an enumerator every frame of every clip.
+        for (var i = 0; i < clip.Tracks.Count; i++)
         {
+            var track = clip.Tracks[i];
             var part = Part(track.Path);
             if (part is null || track.Keys.Count == 0) continue;
             var key = Interpolate(track.Keys, t);

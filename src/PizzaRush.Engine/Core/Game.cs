@@ -7,7 +7,8 @@ namespace PizzaRush.Engine;
 ///    ones, their delayed calls and routines dropped; the builder runs; awake and enable);
 /// 2. start moments; 3. input; 4. fixed steps of 0.02 s of game time with trigger and collision
 /// moments; 5. update; 6. due delayed calls and routines; 7. late update, then the
-/// inverse-kinematics pass; 8. draw (window only); 9. deferred destroys.
+/// inverse-kinematics pass (every behaviour's goals, then the animators bend their limbs);
+/// 8. draw (window only); 9. deferred destroys.
 /// </summary>
 public sealed class Game
 {
@@ -108,6 +109,7 @@ public sealed class Game
         Lifecycle.RunUpdates();
         Scheduler.RunDue();
         Lifecycle.RunLateUpdates();
+        BendLimbs();
 
         View?.Draw(this);
         ApplyDestroys();
@@ -140,6 +142,14 @@ public sealed class Game
         if (obj.DestroyRequested || obj.IsDestroyed) return;
         obj.DestroyRequested = true;
         _destroyQueue.Add(obj);
+    }
+
+    /// <summary>The second half of the inverse-kinematics pass: the goals the behaviours just set move the limbs.</summary>
+    private void BendLimbs()
+    {
+        var animators = ComponentsOf<Animator>();
+        for (var i = 0; i < animators.Count; i++)
+            if (animators[i].IsLive) animators[i].ApplyGoals();
     }
 
     private void RunFixedSteps()
