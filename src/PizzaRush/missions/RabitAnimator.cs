@@ -1,6 +1,6 @@
 using PizzaRush.Engine;
 
-namespace PizzaRush.Missions;
+namespace PizzaRush;
 
 /// <summary>
 /// A rabbit of the wolf missions. So far only what a watcher needs: <see cref="isrun"/> sets the

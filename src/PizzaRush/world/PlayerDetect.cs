@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaRush.Engine;
-using PizzaRush.Missions;
 
 namespace PizzaRush.World;
 
