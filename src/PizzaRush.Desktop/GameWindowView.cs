@@ -69,14 +69,14 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ScreenshotError = $"Screenshot {path} cannot be written: {e.Message}";
-            Console.Error.WriteLine(ScreenshotError);
+            WindowHost.Say(Console.Error, ScreenshotError);
             return;
         }
         var image = Raylib.LoadImageFromScreen();
         var ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         ScreenshotError = ok ? null : $"Screenshot {path} cannot be written";
-        if (!ok) Console.Error.WriteLine(ScreenshotError);
+        if (ScreenshotError is not null) WindowHost.Say(Console.Error, ScreenshotError);
     }
 
     public void Dispose()

@@ -21,14 +21,14 @@ public static class WindowHost
 
     public static int Run(Game game, WindowOptions options)
     {
-        if (NoDisplay() is { } problem)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine(problem);
+            Complain(problem);
             return 2;
         }
         if (options.Frames is <= 0)
         {
-            Console.Error.WriteLine($"--frames must be a positive number of frames, not {options.Frames}.");
+            Complain($"--frames must be a positive number of frames, not {options.Frames}.");
             return 2;
         }
 
@@ -37,6 +37,12 @@ public static class WindowHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Any further raylib call would crash on the window that is not there; leave it alone.
+            Complain($"The window could not be opened on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}: the display server refused it. Run with --headless, or under xvfb-run.");
+            return 2;
+        }
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
@@ -75,7 +81,7 @@ public static class WindowHost
             if (game.Audio.DeviceReady) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
-        if (options.Frames is not null) Console.WriteLine(stats.Report());
+        if (options.Frames is not null) Say(Console.Out, stats.Report());
         if (options.ScreenshotPath is not null && view.ScreenshotError is not null) exit = 1;
         return exit;
     }
@@ -108,12 +114,12 @@ public static class WindowHost
         return 0;
     }
 
-    /// <summary>Why no window can open here (raylib would crash outright without a display), or null.</summary>
-    private static string? NoDisplay()
+    private static void Complain(string problem) => Say(Console.Error, problem);
+
+    /// <summary>A full or closed terminal loses the line, not the run.</summary>
+    internal static void Say(TextWriter writer, string line)
     {
-        if (!OperatingSystem.IsLinux()) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
-        return "No display to open the window on (DISPLAY is not set). Run with --headless, or under a display server such as xvfb-run.";
+        try { writer.WriteLine(line); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
     }
 }

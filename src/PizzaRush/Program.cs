@@ -28,10 +28,10 @@ public static class Program
             Terminal.Out(CommandLine.Usage);
             return 0;
         }
-        if (!options.Headless && !HasDisplay())
+        // Opening a window with no display kills the process outright, so ask before trying.
+        if (!options.Headless && DisplayProblem() is { } noDisplay)
         {
-            // Opening a window with no display kills the process outright, so refuse before trying.
-            Terminal.Error("No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run with --headless, or under xvfb-run.");
+            Terminal.Error(noDisplay);
             return 2;
         }
 
@@ -117,9 +117,8 @@ public static class Program
         return asked;
     }
 
-    private static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string? DisplayProblem() => Desktop.DisplayCheck.Problem();
 
     /// <summary>Kept apart so the window library is only loaded when a window is really wanted.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
