@@ -14,6 +14,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First of all, so a shutdown that comes while the game starts still saves at quit.
+        using var signals = QuitSignals.Listen();
         CommandLine options;
         try
         {
@@ -68,6 +70,7 @@ public static class Program
             Headless = options.Headless,
             GameSpeed = options.GameSpeed,
         });
+        signals.Attach(game);
         SavedProgressCheck.Apply(game.Prefs, game.Log);
         PlatformServices.Install(game, options.AdsFill);
         RegisterScenes(game.Scenes);
@@ -140,6 +143,8 @@ public static class Program
             runner.ReportException(e);
             code = runner.ExitCode;
         }
+        if (runner is not null && !runner.IsDone && game.QuitAskedBy is { } why)
+            runner.Abandon($"the game was asked to quit by {why} before the script ended");
         if (runner is not null && !runner.IsDone)
         {
             if (game.Application.QuitRequested)

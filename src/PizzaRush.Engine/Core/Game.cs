@@ -16,6 +16,7 @@ public sealed class Game
     private readonly List<SceneObject> _keptAlive = new();
     private readonly ComponentIndex _index = new();
     private double _fixedAccumulator;
+    private volatile string? _quitAskedBy;
 
     public Game(GameOptions? options = null)
     {
@@ -54,6 +55,15 @@ public sealed class Game
     /// <summary>Draws at step 8; null when headless.</summary>
     public IGameView? View { get; set; }
     public bool HasQuit { get; private set; }
+    /// <summary>Who asked the game to quit from outside (a signal), or null.</summary>
+    public string? QuitAskedBy => _quitAskedBy;
+
+    /// <summary>
+    /// Asks the game to quit from any thread (a signal handler): at the end of the frame that is
+    /// running, on the game's own thread, it asks to quit as a player would, so the host's loop
+    /// quits normally (quit moments, then the save). The first asker is the one remembered.
+    /// </summary>
+    public void AskToQuit(string why) => Interlocked.CompareExchange(ref _quitAskedBy, why, null);
     public IReadOnlyList<Behaviour> Behaviours => Lifecycle.Behaviours;
 
     /// <summary>Keeps an object (and its children) through scene loads.</summary>
@@ -114,6 +124,11 @@ public sealed class Game
         View?.Draw(this);
         ApplyDestroys();
         Input.EndFrame();
+        if (_quitAskedBy is { } why && !Application.QuitRequested)
+        {
+            Log.Write($"Quit asked by {why}");
+            Application.Quit();
+        }
         Log.EndFrame();
     }
 

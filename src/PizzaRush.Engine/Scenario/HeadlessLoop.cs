@@ -22,7 +22,12 @@ public static class HeadlessLoop
                 if (runner is null && game.HasQuit) break;
                 game.RunFrame(FrameSeconds);
                 ran++;
-                if (game.Application.QuitRequested) game.Quit();
+                if (game.Application.QuitRequested)
+                {
+                    // Stopped from outside, a script has not shown what it set out to.
+                    if (game.QuitAskedBy is { } why) runner?.Abandon($"the game was asked to quit by {why} before the script ended");
+                    game.Quit();
+                }
                 runner?.AfterFrame();
             }
         }
