@@ -17,15 +17,17 @@ public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
     private readonly AxisFeed _axes = new();
     private readonly GamepadReader _pad = new();
     private readonly UiNavigator _navigator = new();
+    private readonly QueuedKeys _queued = new();
+    private static readonly Func<int> NextQueuedKey = Raylib.GetKeyPressed;
+    private static readonly Func<KeyboardKey, bool> IsDown = static key => Raylib.IsKeyDown(key);
     private bool _seenFocused;
 
     public UiNavigator Navigator => _navigator;
 
     public void Poll(InputState input)
     {
-        foreach (var (key, raylibKey) in KeyMap.Pairs)
-            if (raylibKey != KeyboardKey.KpEnter) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
-        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) input.SetKey(Key.Enter, true);
+        _queued.Collect(NextQueuedKey);
+        _queued.Feed(input, IsDown);
 
         var screenFit = fit();
         var pointer = screenFit.ToReference(Raylib.GetMousePosition());
@@ -54,8 +56,8 @@ public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
             PointerPressed = Raylib.IsMouseButtonPressed(MouseButton.Left),
             PointerReleased = Raylib.IsMouseButtonReleased(MouseButton.Left),
             Move = FocusKeys(driving),
-            Press = ((Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)) && !AltHeld())
-                || (!driving && Raylib.IsKeyPressed(KeyboardKey.Space))
+            Press = ((Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter)) && !AltHeld())
+                || (!driving && Pressed(KeyboardKey.Space))
                 || _pad.Pressed(GamepadButton.RightFaceDown),
             Back = _pad.Pressed(GamepadButton.RightFaceRight),
         };
@@ -64,21 +66,24 @@ public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
 
     private FocusMove FocusKeys(bool driving)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        if (Pressed(KeyboardKey.Tab))
             return Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? FocusMove.Previous : FocusMove.Next;
         if (_pad.Pressed(GamepadButton.LeftFaceUp)) return FocusMove.Up;
         if (_pad.Pressed(GamepadButton.LeftFaceDown)) return FocusMove.Down;
         if (_pad.Pressed(GamepadButton.LeftFaceLeft)) return FocusMove.Left;
         if (_pad.Pressed(GamepadButton.LeftFaceRight)) return FocusMove.Right;
         if (driving) return FocusMove.None;
-        if (Pressed(KeyboardKey.Up) || _pad.FlickY < 0) return FocusMove.Up;
-        if (Pressed(KeyboardKey.Down) || _pad.FlickY > 0) return FocusMove.Down;
-        if (Pressed(KeyboardKey.Left) || _pad.FlickX < 0) return FocusMove.Left;
-        if (Pressed(KeyboardKey.Right) || _pad.FlickX > 0) return FocusMove.Right;
+        if (PressedOrRepeated(KeyboardKey.Up) || _pad.FlickY < 0) return FocusMove.Up;
+        if (PressedOrRepeated(KeyboardKey.Down) || _pad.FlickY > 0) return FocusMove.Down;
+        if (PressedOrRepeated(KeyboardKey.Left) || _pad.FlickX < 0) return FocusMove.Left;
+        if (PressedOrRepeated(KeyboardKey.Right) || _pad.FlickX > 0) return FocusMove.Right;
         return FocusMove.None;
     }
 
-    private static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+    /// <summary>Pressed since the last poll, even if already let go again.</summary>
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || _queued.Pressed(key);
+
+    private bool PressedOrRepeated(KeyboardKey key) => Pressed(key) || Raylib.IsKeyPressedRepeat(key);
 
     public static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }
