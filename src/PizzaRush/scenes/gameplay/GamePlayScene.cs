@@ -102,6 +102,7 @@ public static class GamePlayScene
         keys.gpm = gpm;
         keys.blockers = [panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Tutorial, panels.Loading];
         OverviewCamera(scene);
+        AddPhotoMode(scene, gpm, hud, panels);
     }
 
     /// <summary>
@@ -128,5 +129,40 @@ public static class GamePlayScene
         camera.FieldOfView = 55f;
         obj.Transform.Position = new Vector3(0, 90f, -300f);
         obj.Transform.LocalEulerAngles = ModelKit.LookEuler(obj.Transform.Position, new Vector3(0, 0, -40f));
+    }
+
+    /// <summary>
+    /// Photo mode on its own object: an orbit and a free camera above the follow cameras (the
+    /// cut-scenes' still outrank them), the driving interface it hides, and its key help.
+    /// </summary>
+    private static void AddPhotoMode(Scene scene, GamePlayManager gpm, Hud hud, Panels panels)
+    {
+        const int photoCameraPriority = 50;
+        var orbitObject = scene.Create("PhotoOrbitCamera");
+        orbitObject.AddComponent<Camera>().Priority = photoCameraPriority;
+        var orbit = orbitObject.AddComponent<OrbitCam>();
+        orbit.distance = 10f;
+        // Far gentler than the defaults: every pixel of pointer movement spins the orbit, and a
+        // hundred pixels now turn it about 60 degrees once the spin has died away.
+        orbit.xSpeed = orbit.ySpeed = 8f;
+        orbitObject.SetActive(false);
+        var freeObject = scene.Create("PhotoFreeCamera");
+        freeObject.AddComponent<Camera>().Priority = photoCameraPriority;
+        var free = freeObject.AddComponent<CameraMovement>();
+        freeObject.SetActive(false);
+
+        var hint = UiKit.Canvas(scene, "PhotoHint", HudBuilder.DialogOrder + 1).SceneObject;
+        var bar = UiKit.Panel(hint, "Bar", UiPlace.BottomCenter(18, 1180, 48), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+        var text = UiKit.Label(bar, "Keys", "", UiPlace.Fill(12, 2, 12, 2), UiTheme.SmallSize, UiTheme.Paper, bold: true);
+        hint.SetActive(false);
+
+        var photo = scene.Create("PhotoMode").AddComponent<PhotoMode>();
+        photo.gpm = gpm;
+        photo.orbit = orbit;
+        photo.free = free;
+        photo.hud = [hud.MainCanvas, hud.CarControls, hud.BikeControls, UiQuery.CanvasOf(hud.Dialog)!.SceneObject, gpm.arrow, gpm.arrowBike];
+        photo.blockers = [panels.Pause, panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Tutorial, panels.Loading];
+        photo.hint = hint;
+        photo.hintText = text;
     }
 }
