@@ -20,6 +20,9 @@ public sealed class GamepadReader
     /// <summary>The stick pushed past half way this frame, as a one-off flick (-1, 0 or 1 each way).</summary>
     public int FlickX { get; private set; }
     public int FlickY { get; private set; }
+    /// <summary>The right stick, for looking round; 0 inside the dead zone, positive right and down.</summary>
+    public float LookX { get; private set; }
+    public float LookY { get; private set; }
 
     public void Read()
     {
@@ -28,6 +31,7 @@ public sealed class GamepadReader
         {
             Steer = Throttle = Brake = 0;
             FlickX = FlickY = 0;
+            LookX = LookY = 0;
             return;
         }
         var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
@@ -39,9 +43,13 @@ public sealed class GamepadReader
         FlickY = Flick(y, _lastStickY);
         _lastStickX = x;
         _lastStickY = y;
+        LookX = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
+        LookY = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
     }
 
     public bool Pressed(GamepadButton button) => Available && Raylib.IsGamepadButtonPressed(Pad, button);
+
+    private static float Stick(float raw) => MathF.Abs(raw) > DeadZone ? raw : 0;
 
     private static float Trigger(float raw, ref bool restsLow)
     {

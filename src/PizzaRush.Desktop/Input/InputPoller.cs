@@ -14,6 +14,8 @@ namespace PizzaRush.Desktop.Input;
 /// </summary>
 public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
 {
+    /// <summary>A full right stick moves "Mouse X"/"Mouse Y" as a pointer moving 5 pixels a frame would.</summary>
+    private const float PadLookGain = 0.5f;
     private readonly AxisFeed _axes = new();
     private readonly GamepadReader _pad = new();
     private readonly UiNavigator _navigator = new();
@@ -44,6 +46,10 @@ public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
         _pad.Read();
         if (_pad.Steer != 0) _axes.Drive("Horizontal", _pad.Steer);
         if (_pad.Throttle != 0 || _pad.Brake != 0) _axes.Drive("Vertical", _pad.Throttle - _pad.Brake);
+        // The right stick looks round as the pointer would (up is +"Mouse Y"); View is photo mode's C.
+        if (_pad.LookX != 0) _axes.Drive("Mouse X", _pad.LookX * PadLookGain);
+        if (_pad.LookY != 0) _axes.Drive("Mouse Y", -_pad.LookY * PadLookGain);
+        if (_pad.Pressed(GamepadButton.MiddleLeft)) input.TapKey(Key.C);
         var pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         HoldAreaInput.Update(game, pointer, pointerDown, _axes);
         _axes.Apply(input);
