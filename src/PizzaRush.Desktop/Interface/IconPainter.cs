@@ -16,7 +16,7 @@ public static class IconPainter
     [
         "circle", "ring", "lock", "arrow", "pause", "wheel", "pedal", "siren", "star", "play",
         "back", "next", "prev", "pizza", "car", "bike", "map-pin", "gear",
-        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video",
+        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue",
     ];
 
     private const float Start = -90f;
@@ -224,6 +224,11 @@ public static class IconPainter
             case "video":
                 Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.X - r * 0.88f, c.Y - r * 0.62f, r * 1.76f, r * 1.24f), 0.3f, 6, r * 0.14f, color);
                 Triangle(c + new Vector2(-r * 0.24f, -r * 0.34f), c + new Vector2(-r * 0.24f, r * 0.34f), c + new Vector2(r * 0.38f, 0), color);
+                break;
+            case "rescue":
+                // A lifebuoy: a thick ring with four darker bands.
+                Raylib.DrawRing(c, r * 0.48f, r * 0.95f, 0, 360, 48, color);
+                for (var k = 0; k < 4; k++) Raylib.DrawRing(c, r * 0.48f, r * 0.95f, 45f + 90f * k - 16f, 45f + 90f * k + 16f, 12, Darker(color));
                 break;
             default:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.8f, c.Y - r * 0.8f, r * 1.6f, r * 1.6f), 0.25f, 6, color);

@@ -67,7 +67,10 @@ public sealed class VehicleController : Behaviour
 
     public override void Awake() => _body = SceneObject.GetComponentInParent<RigidBody>();
 
-    public override void OnDisable()
+    public override void OnDisable() => Halt();
+
+    /// <summary>Forgets all motion and what it was up against, as when set down somewhere else at rest.</summary>
+    public void Halt()
     {
         Speed = 0f;
         SteerInput = 0f;

@@ -48,6 +48,7 @@ internal static class HudBuilder
             icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
             icon: "wheel", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
+        RescueButton(main, gpm);
 
         var (bar, fill) = RadialBar(main);
         var speedPanel = UiKit.Panel(main, "Speed", UiPlace.BottomCenter(18, 170, 50)).SceneObject;
@@ -61,6 +62,15 @@ internal static class HudBuilder
         bikeControls.SetActive(false);
         var dialog = Dialog(scene, gpm);
         return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed, distance);
+    }
+
+    /// <summary>The rescue (also on R and the pad's Y), under the next stop's distance, clear of the pedals.</summary>
+    private static void RescueButton(SceneObject main, GamePlayManager gpm)
+    {
+        var rescue = main.AddComponent<VehicleRescue>();
+        rescue.gpm = gpm;
+        UiKit.Button(main, "RescueButton", "RESCUE", rescue, nameof(VehicleRescue.rescue), UiPlace.At(1f, 0f, -16, 380, 136, 56),
+            icon: "rescue", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
     }
 
     /// <summary>The name of the distance label a far stop's pin shows at the minimap's edge.</summary>

@@ -1,0 +1,40 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+
+namespace PizzaRush.Hud;
+
+/// <summary>
+/// Gets a stuck player going again (R, the pad's Y, or the rescue button): the vehicle being
+/// driven is set down at rest in the nearest lane, facing along the road toward the next stop
+/// (where its guide arrow points), and "Rescue" is logged. Nothing happens while the game is
+/// paused or no vehicle is being driven (cut-scenes, result screens).
+/// </summary>
+public sealed class VehicleRescue : Behaviour
+{
+    public GamePlayManager gpm = null!;
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(Key.R)) rescue();
+    }
+
+    /// <summary>The rescue button's operation.</summary>
+    public void rescue()
+    {
+        if (Time.timeScale <= 0f) return;
+        SceneObject vehicle, arrow;
+        if (gpm.player.ActiveInHierarchy) (vehicle, arrow) = (gpm.player, gpm.arrow);
+        else if (gpm.pizzaBike.ActiveInHierarchy) (vehicle, arrow) = (gpm.pizzaBike, gpm.arrowBike);
+        else return;
+
+        var t = vehicle.Transform;
+        var stop = arrow.GetComponent<MyLookAt>()?.target;
+        Vector3? goal = stop is not null && !stop.SceneObject.IsDestroyed && stop.SceneObject.ActiveInHierarchy ? stop.Position : null;
+        var (spot, yaw) = RoadLanes.Nearest(t.Position, t.Forward, goal);
+        t.SetPositionAndRotation(spot, EulerAngles.ToQuaternion(new Vector3(0, yaw, 0)));
+        vehicle.GetComponent<RigidBody>()?.SetAtRest();
+        vehicle.GetComponent<VehicleController>()?.Halt();
+        Log.Write("Rescue");
+    }
+}
