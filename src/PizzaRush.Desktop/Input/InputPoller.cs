@@ -50,6 +50,8 @@ public sealed class InputPoller(Game game, Func<ScreenFit> fit) : IInputSource
         if (_pad.LookX != 0) _axes.Drive("Mouse X", _pad.LookX * PadLookGain);
         if (_pad.LookY != 0) _axes.Drive("Mouse Y", -_pad.LookY * PadLookGain);
         if (_pad.Pressed(GamepadButton.MiddleLeft)) input.TapKey(Key.C);
+        // Y is the rescue's R.
+        if (_pad.Pressed(GamepadButton.RightFaceUp)) input.TapKey(Key.R);
         var pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         HoldAreaInput.Update(game, pointer, pointerDown, _axes);
         _axes.Apply(input);
