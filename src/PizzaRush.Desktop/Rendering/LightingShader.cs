@@ -127,6 +127,9 @@ public sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
     }
 
+    /// <summary>Moves the fog alone, for beacons drawn clear of it.</summary>
+    public void SetFogRange(Vector2 fogRange) => Raylib.SetShaderValue(Shader, _fogRange, fogRange, ShaderUniformDataType.Vec2);
+
     public unsafe void UseAtlas(Texture2D atlas)
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas;

@@ -10,7 +10,7 @@ namespace PizzaRush.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world as the current camera sees it: sky, merged static geometry, moving objects one
-/// by one (culled), blob shadows, see-through surfaces far to near, lamp glows.
+/// by one (culled), blob shadows, see-through surfaces far to near, beacons, lamp glows.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Texture2D _glow = SpriteTextures.Radial(64, 2.5f);
     private readonly List<MeshRenderer> _shadowCasters = new();
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
+    private readonly List<MeshRenderer> _beacons = new();
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly MovingBatch _moving;
@@ -69,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawStatic(frustum, eye, transparent: true);
         DrawTransparent();
+        DrawBeacons(t.Position, camera.Far, height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)));
         DrawGlows(game, frustum, new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -123,6 +125,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _shadowCasters.Clear();
         _transparent.Clear();
+        _beacons.Clear();
         _moving.Begin();
         foreach (var r in _static.StaticCasters)
             if (r.IsLive) _shadowCasters.Add(r);
@@ -133,6 +136,11 @@ public sealed class SceneRenderer : IDisposable
             if (!r.IsLive) continue;
             if (r.CastsShadow) _shadowCasters.Add(r);
             if (r.Material is not { } material || material.Color.A == 0) continue;
+            if (material.Beacon)
+            {
+                _beacons.Add(r);
+                continue;
+            }
             var radius = _meshes.Get(r.Mesh).Radius;
             var centre = RaylibSpace.Point(r.Transform.Position);
             if (!frustum.SeesSphere(centre, radius * MaxAbs(r.Transform.LossyScale))) continue;
@@ -159,6 +167,41 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
         DrawCalls++;
     }
+
+    /// <summary>
+    /// Beacons show from anywhere: unfogged, never thinner on screen than <see cref="BeaconMinPixels"/>
+    /// (widened about their own upright axis), and past most of the view's depth drawn pulled in
+    /// toward the eye and shrunk alike (<see cref="BeaconPull"/>), so they look the same on screen
+    /// yet stay inside the far plane. Nearer things still hide them.
+    /// </summary>
+    private void DrawBeacons(Vector3 eye, float far, float pixelsPerRadian)
+    {
+        if (_beacons.Count == 0) return;
+        _shader.SetFogRange(new Vector2(1e7f, 2e7f));
+        foreach (var r in _beacons)
+        {
+            var mesh = _meshes.Get(r.Mesh);
+            var distance = Vector3.Distance(r.Transform.Position, eye);
+            var pull = BeaconPull(distance, mesh.Radius * MaxAbs(r.Transform.LossyScale), far);
+            var widen = BeaconWiden(MathF.Abs(r.Transform.LossyScale.X), distance, pixelsPerRadian);
+            var world = Matrix4x4.CreateScale(widen, 1f, widen) * r.Transform.WorldMatrix
+                * Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(pull) * Matrix4x4.CreateTranslation(eye);
+            _shader.SetSurface(r.Material!);
+            Raylib.DrawMesh(mesh.Gpu, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(world)));
+            DrawCalls++;
+        }
+        _shader.SetFogRange(new Vector2(far * 0.35f, far));
+    }
+
+    /// <summary>How thin a beacon may look, in pixels across.</summary>
+    public const float BeaconMinPixels = 4f;
+
+    /// <summary>How much to shrink a beacon toward the eye so all of it (centre <paramref name="distance"/> away, <paramref name="radius"/> round) lies within 90% of the far plane.</summary>
+    public static float BeaconPull(float distance, float radius, float far) => MathF.Min(1f, 0.9f * far / MathF.Max(distance + radius, 1e-3f));
+
+    /// <summary>How much wider to draw a beacon <paramref name="width"/> across and <paramref name="distance"/> away so it spans at least <see cref="BeaconMinPixels"/>.</summary>
+    public static float BeaconWiden(float width, float distance, float pixelsPerRadian) =>
+        MathF.Max(1f, BeaconMinPixels * distance / MathF.Max(width * pixelsPerRadian, 1e-3f));
 
     /// <summary>A soft dark oval on the ground under each caster, turned with it; all in one batch.</summary>
     private void DrawShadows(Frustum frustum)

@@ -24,4 +24,6 @@ public sealed record Material(string Name, Color Color, SurfacePattern Pattern =
     public float PatternScale { get; init; } = 1f;
     /// <summary>A second colour for patterns (window glass, stripes, mortar).</summary>
     public Color Accent { get; init; } = Color.White;
+    /// <summary>A landmark the player steers by (a delivery point's beam): drawn at any distance and never fogged.</summary>
+    public bool Beacon { get; init; }
 }

@@ -60,12 +60,29 @@ public static class MapShapes
     /// </summary>
     public static Vector2 EdgeLabelSpot(EdgePin pin, Vector2 halfLabel)
     {
+        const float PointerReach = 0.09f;
         const float Gap = 0.045f;
         var across = new Vector2(-pin.Direction.Y, pin.Direction.X);
         var reach = MathF.Abs(across.X) * halfLabel.X + MathF.Abs(across.Y) * halfLabel.Y + Gap;
-        var first = Vector2.Clamp(pin.At + across * reach, halfLabel, Vector2.One - halfLabel);
-        if (!Covers(first, halfLabel + new Vector2(Gap / 2), new Vector2(0.5f), pin.At)) return first;
-        return Vector2.Clamp(pin.At - across * reach, halfLabel, Vector2.One - halfLabel);
+        var inward = -new Vector2(MathF.Sign(pin.Direction.X), MathF.Sign(pin.Direction.Y));
+        // The pointer reaches on past the pin toward the edge.
+        var tip = pin.At + pin.Direction * PointerReach;
+        var first = Vector2.Zero;
+        for (var k = 0; k < 4; k++)
+        {
+            // Across the line either side first, then straight in from the pin along either edge.
+            var offset = k switch
+            {
+                0 => across * reach,
+                1 => -across * reach,
+                2 => new Vector2(inward.X * (halfLabel.X + Gap * 2), 0),
+                _ => new Vector2(0, inward.Y * (halfLabel.Y + Gap * 2)),
+            };
+            var spot = Vector2.Clamp(pin.At + offset, halfLabel, Vector2.One - halfLabel);
+            if (k == 0) first = spot;
+            if (!Covers(spot, halfLabel + new Vector2(Gap / 2), new Vector2(0.5f), tip)) return spot;
+        }
+        return first;
     }
 
     /// <summary>Whether the box about <paramref name="centre"/> touches the segment from <paramref name="a"/> to <paramref name="b"/>.</summary>

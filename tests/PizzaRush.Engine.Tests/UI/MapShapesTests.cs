@@ -63,10 +63,11 @@ public sealed class MapShapesTests
         var pin = MapShapes.PinToEdge(new Vector2(x, y), 0.14f);
         var spot = MapShapes.EdgeLabelSpot(pin, half);
         Assert.True(spot.X - half.X >= 0 && spot.X + half.X <= 1 && spot.Y - half.Y >= 0 && spot.Y + half.Y <= 1, $"label at {spot}");
-        // The pin and the line from the map's middle to it lie outside the label's box.
+        // The pin, its pointer and the line from the map's middle out to them lie outside the label's box.
+        var pointer = pin.At + pin.Direction * 0.08f;
         for (var t = 0f; t <= 1f; t += 0.05f)
         {
-            var p = Vector2.Lerp(new Vector2(0.5f), pin.At, t);
+            var p = Vector2.Lerp(new Vector2(0.5f), pointer, t);
             Assert.False(MathF.Abs(p.X - spot.X) < half.X && MathF.Abs(p.Y - spot.Y) < half.Y, $"label at {spot} covers {p}");
         }
     }

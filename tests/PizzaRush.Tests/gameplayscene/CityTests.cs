@@ -30,11 +30,13 @@ public sealed class CityTests
 
         foreach (var door in city.Doorsteps.Values)
         {
-            // The delivery volume, and the lane from the kerb to it that a vehicle drives in by.
-            var volume = Footprint.Rect(door.Spot, 7f, 7f, door.Yaw, door.Id);
-            var approach = Footprint.Rect(door.Spot - door.Inward * 6f, 3.5f, 9f, door.Yaw, door.Id + " approach");
-            var blocking = solids.Where(s => s.Overlaps(volume) || s.Overlaps(approach)).Select(s => s.Name).ToList();
+            // The ring in the near lane, a car's length of lane either side to pull in and out by,
+            // and the path the cut-scene's courier walks from the kerb to the door.
+            var ring = Footprint.Rect(door.Kerb, 4.6f, 7f + 2 * 4.5f, door.KerbYaw, door.Id);
+            var path = Footprint.Rect((door.Kerb + door.Door) / 2, 1.2f, Vector3.Distance(door.Kerb, door.Door) - 2f, door.Yaw, door.Id + " path");
+            var blocking = solids.Where(s => s.Overlaps(ring) || s.Overlaps(path)).Select(s => s.Name).ToList();
             Assert.True(blocking.Count == 0, $"{door.Id} is blocked by {string.Join(", ", blocking)}");
+            Assert.True(roads.Any(r => r.DistanceTo(new Vector2(door.Kerb.X, door.Kerb.Z)) == 0), $"{door.Id}'s ring at {door.Kerb} is not on a road");
         }
     }
 

@@ -4,14 +4,25 @@ using PizzaRush.Engine;
 namespace PizzaRush.Scenes.City;
 
 /// <summary>
-/// A spot in front of a door where a vehicle can stop: <see cref="Spot"/> on the ground of the
-/// front yard or forecourt, <see cref="Yaw"/> the heading that faces the door, <see cref="Door"/>
-/// the doorstep itself. Ids: "H{column}{row}{N|S}{1-4}" for houses (lots counted west to east),
-/// "Shop{column}{row}" for pizza shops.
+/// A door to deliver to. <see cref="Kerb"/> is where a vehicle pulls in, in the street's near lane
+/// in front of it, heading <see cref="KerbYaw"/> (the way the traffic in that lane runs);
+/// <see cref="Spot"/> is on the ground of the front yard or forecourt, <see cref="SpotDepth"/> in
+/// from the pavement, where the cut-scenes walk from; <see cref="Yaw"/> faces the door;
+/// <see cref="Door"/> is the doorstep itself. Ids: "H{column}{row}{N|S}{1-4}" for houses (lots
+/// counted west to east), "Shop{column}{row}" for pizza shops.
 /// </summary>
 public readonly record struct Doorstep(string Id, Vector3 Spot, float Yaw, Vector3 Door, bool IsShop)
 {
+    /// <summary>How far in from the pavement every builder lays the <see cref="Spot"/>.</summary>
+    public const float SpotDepth = 6f;
+
     public Vector3 Inward => new(MathF.Sin(Yaw * MathF.PI / 180f), 0, MathF.Cos(Yaw * MathF.PI / 180f));
+
+    /// <summary>The middle of the near lane, straight out from the spot across the pavement.</summary>
+    public Vector3 Kerb => Spot - Inward * (SpotDepth + CityPlan.PavementWidth + CityGeometry.LaneOffset);
+
+    /// <summary>Along the near lane with the door on the right, as traffic keeps to the right.</summary>
+    public float KerbYaw => (Yaw + 270f) % 360f;
 }
 
 /// <summary>What the city builder made: its root, the road grid and the doorsteps to deliver to.</summary>

@@ -57,7 +57,11 @@ internal static class CutSceneBuilder
         return root;
     }
 
-    /// <summary>A delivery, pick-up or final delivery at a doorstep (local frame: the stopping spot, facing the door).</summary>
+    /// <summary>
+    /// A delivery, pick-up or final delivery at a doorstep (local frame: the yard spot, facing the
+    /// door; the street behind). The vehicle stands where the player stopped it, by the kerb,
+    /// and the courier is already hurrying up the path when the screen clears.
+    /// </summary>
     public static SceneObject Delivery(Scene scene, SceneObject parent, string name, bool bike, Doorstep door, DeliveryKind kind, int variant)
     {
         var root = Slot(scene, parent, name, door.Spot, door.Yaw);
@@ -66,7 +70,10 @@ internal static class CutSceneBuilder
         chime.PlayOnAwake = true;
         var d = Vector3.Distance(door.Spot with { Y = 0 }, door.Door with { Y = 0 });
         var vehicle = Vehicle(scene, root, bike, rider: false);
-        vehicle.Transform.LocalPosition = bike ? new Vector3(1.0f, 0, -0.4f) : new Vector3(1.5f, 0, -0.9f);
+        // Pulled over close to the kerb, pointing the way the lane runs (local -x: the door is on its right).
+        var kerb = -(Doorstep.SpotDepth + CityPlan.PavementWidth);
+        vehicle.Transform.LocalPosition = new Vector3(0.8f, 0, kerb - (bike ? 1.0f : 1.4f));
+        vehicle.Transform.LocalEulerAngles = new Vector3(0, -90f, 0);
         if (bike) vehicle.Transform.Find("Model/" + BikeModel.Lean)!.LocalEulerAngles = new Vector3(0, 0, 8f);
         CameraObject(scene, root);
 
@@ -83,15 +90,15 @@ internal static class CutSceneBuilder
 
         var final = kind == DeliveryKind.Final;
         var length = final ? FinalLength : DeliveryLength;
-        var start = new Vector3(-0.4f, 0, 0.5f);
+        // Off from the vehicle under the fade, up the drive at a jog, so the door is reached on time.
+        var start = new Vector3(-0.3f, 0, -4f);
         var atDoor = new Vector3(0, 0, d - 1.1f);
-        var back = Vector3.Lerp(atDoor, start, 0.7f);
+        var back = Vector3.Lerp(atDoor, start, 0.35f);
         (float T, Vector3 P, float Yaw)[] walk =
         [
-            (0f, start, 8f), (WalkOut, start, 8f), (AtDoor, atDoor, 0f), (TurnBack, atDoor, 0f), (WalkBack, atDoor, 180f),
-            (DeliveryLength, back, 190f),
+            (0f, start, 4f), (AtDoor, atDoor, 0f), (TurnBack, atDoor, 0f), (WalkBack, atDoor, 180f), (DeliveryLength, back, 185f),
         ];
-        bool Walking(float t) => t > WalkOut && t < AtDoor || t > WalkBack && !final;
+        bool Walking(float t) => t < AtDoor || t > WalkBack && !final;
         var courierHolds = pickup ? (Func<float, bool>)(t => t >= Handover) : t => t < Handover;
         var tracks = new List<AnimationTrack>
         {
@@ -110,10 +117,15 @@ internal static class CutSceneBuilder
         return root;
     }
 
+    /// <summary>Until then a delivery is seen from the street, the vehicle in front.</summary>
+    private const float StreetShot = 1.45f;
+
     private static (Vector3, Vector3) DeliveryCamera(float t, float d, int variant)
     {
         var side = variant % 2 == 0 ? -1f : 1f;
-        var cam = Smooth([(0f, new(5.5f * side, 2.4f, -1.6f)), (2.4f, new(3.4f * side, 1.9f, d * 0.5f)), (DeliveryLength, new(4.6f * side, 2.5f, d * 0.3f))], t);
+        // From across the street, over the vehicle at the kerb; then a cut to beside the path for the hand-over.
+        var cam = Smooth([(0f, new(7f * side, 3f, -17f)), (StreetShot, new(6.5f * side, 2.8f, -16f)), (StreetShot + 0.05f, new(3.4f * side, 1.9f, d * 0.35f)),
+            (2.4f, new(3.4f * side, 1.9f, d * 0.5f)), (DeliveryLength, new(4.6f * side, 2.5f, d * 0.3f))], t);
         var look = Vector3.Lerp(new Vector3(0, 1.2f, d * 0.4f), new Vector3(0, 1.35f, d - 0.6f), SmoothStep(0.3f, 2.4f, t));
         return (cam, ModelKit.LookEuler(cam, look));
     }

@@ -15,8 +15,8 @@ namespace PizzaRush.Scenes.GamePlay;
 internal static class LevelContentBuilder
 {
     public const string StartPointName = "StartPoint";
-    /// <summary>The delivery volume: wide enough to stop a car in, clear of the pavement and the house.</summary>
-    public static readonly Vector3 VolumeSize = new(7f, 3f, 7f);
+    /// <summary>The delivery volume: the near lane's width, and long enough along it to pull in without lining up.</summary>
+    public static readonly Vector3 VolumeSize = new(4.6f, 3f, 7f);
 
     public static (SceneObject[] Roots, SceneObject[] StartingPoints, List<SceneObject> Points) Build(Scene scene, GamePlayManager gpm, CityLayout city)
     {
@@ -49,8 +49,8 @@ internal static class LevelContentBuilder
         {
             var door = city.Doorstep(plan.Points[p]);
             var point = scene.Create($"Point{p + 1}", root);
-            point.Transform.Position = door.Spot;
-            point.Transform.LocalEulerAngles = new Vector3(0, door.Yaw, 0);
+            point.Transform.Position = door.Kerb;
+            point.Transform.LocalEulerAngles = new Vector3(0, door.KerbYaw, 0);
             var last = p == made.Length - 1;
             point.Tag = last ? "End" : "Start";
             var volume = point.AddComponent<BoxCollider>();

@@ -22,7 +22,6 @@ public static class CutSceneTimings
 
     // Delivery and pick-up: the courier walks to the door, hands over (or takes) the box, turns back.
     public const float DeliveryLength = 4.8f;
-    public const float WalkOut = 0.5f;
     public const float AtDoor = 2.1f;
     public const float Reach = 2.2f;
     public const float Handover = 2.6f;

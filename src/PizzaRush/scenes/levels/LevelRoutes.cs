@@ -42,7 +42,7 @@ public static class LevelRoutes
     public static (Vector3 Position, float Yaw) PlacedStart(string shop, CityLayout city)
     {
         var door = city.Doorstep(shop);
-        var edge = door.Spot - door.Inward * 6f;
+        var edge = door.Spot - door.Inward * Doorstep.SpotDepth;
         return InLane(edge, door.Yaw, 6f);
     }
 
@@ -53,10 +53,10 @@ public static class LevelRoutes
         return (CityGeometry.EdgePoint(column, row, side, 0), CityGeometry.InwardYaw(side));
     }
 
-    /// <summary>The road centre in front of a doorstep, where a vehicle turns in.</summary>
-    public static Vector3 RoadPoint(Doorstep door) => door.Spot - door.Inward * (6f + CityPlan.PavementWidth + CityGeometry.HalfRoad);
+    /// <summary>The road centre in front of a doorstep, where a vehicle pulls over to the kerb.</summary>
+    public static Vector3 RoadPoint(Doorstep door) => door.Spot - door.Inward * (Doorstep.SpotDepth + CityPlan.PavementWidth + CityGeometry.HalfRoad);
 
-    /// <summary>The whole way through a level as a polyline on the ground, from the start to the last spot.</summary>
+    /// <summary>The whole way through a level as a polyline on the ground, from the start to the last ring by the kerb.</summary>
     public static List<Vector3> Path(LevelPlan plan, CityLayout city)
     {
         var path = new List<Vector3> { Start().Position };
@@ -66,7 +66,7 @@ public static class LevelRoutes
             if (p > 0) path.Add(RoadPoint(city.Doorstep(plan.Points[p - 1])));
             foreach (var (i, j) in plan.Route[p]) path.Add(CityGeometry.Junction(i, j));
             path.Add(RoadPoint(door));
-            path.Add(door.Spot);
+            path.Add(door.Kerb);
         }
         return path;
     }
@@ -123,12 +123,12 @@ public static class LevelRoutes
     private static void CheckRoute(LevelPlan plan, CityLayout city, string where)
     {
         var path = Path(plan, city);
-        // Every stretch but the last one into each yard runs straight along a road.
+        // Every stretch but the last one over to each ring by the kerb runs straight along a road.
         var leg = 0;
         for (var i = 1; i < path.Count; i++)
         {
             var (a, b) = (path[i - 1], path[i]);
-            if (b == city.Doorstep(plan.Points[leg]).Spot)
+            if (b == city.Doorstep(plan.Points[leg]).Kerb)
             {
                 leg++;
                 continue;

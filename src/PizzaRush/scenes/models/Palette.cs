@@ -56,8 +56,13 @@ public static class Palette
     // Delivery markers.
     public static readonly Material RingGlow = new("RingGlow", new Color(255, 210, 40), Emissive: true);
     public static readonly Material RingFloor = new("RingFloor", new Color(255, 210, 40, 90), Emissive: true);
-    public static readonly Material Beam = new("Beam", new Color(255, 214, 60, 120), Emissive: true);
+    public static readonly Material RingWall = new("RingWall", new Color(255, 214, 60, 95), Emissive: true);
+    // The beams are beacons: the renderer shows them at any distance and never fogs them.
+    public static readonly Material Beam = new("Beam", new Color(255, 214, 60, 90), Emissive: true) { Beacon = true };
+    public static readonly Material BeamCore = new("BeamCore", new Color(255, 236, 130), Emissive: true) { Beacon = true };
     public static readonly Material PickupGlow = new("PickupGlow", new Color(80, 220, 120), Emissive: true);
     public static readonly Material PickupFloor = new("PickupFloor", new Color(80, 220, 120, 90), Emissive: true);
-    public static readonly Material PickupBeam = new("PickupBeam", new Color(90, 240, 140, 120), Emissive: true);
+    public static readonly Material PickupWall = new("PickupWall", new Color(90, 240, 140, 95), Emissive: true);
+    public static readonly Material PickupBeam = new("PickupBeam", new Color(90, 240, 140, 90), Emissive: true) { Beacon = true };
+    public static readonly Material PickupBeamCore = new("PickupBeamCore", new Color(160, 255, 190), Emissive: true) { Beacon = true };
 }
