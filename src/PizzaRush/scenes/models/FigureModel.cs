@@ -7,12 +7,17 @@ namespace PizzaRush.Scenes.Models;
 /// <summary>
 /// A blocky person about 1.75 m tall, origin between the feet, facing +Z. Legs and arms hang
 /// from pivots at the hips and shoulders ("LegL", "LegR", "ArmL", "ArmR"), so clips swing them by
-/// pitch; "Carry" is where a held pizza box sits.
+/// pitch; each arm bends at its elbow ("ArmL/ElbowL") and ends in a hand point
+/// ("ArmL/ElbowL/HandL") that <see cref="Rig"/> binds for hand goals. "Carry" is where a held
+/// pizza box sits.
 /// </summary>
 public static class FigureModel
 {
     public const string LegL = "LegL", LegR = "LegR", ArmL = "ArmL", ArmR = "ArmR", Carry = "Carry", Head = "Head";
+    public const string ElbowL = "ElbowL", ElbowR = "ElbowR", HandL = "HandL", HandR = "HandR";
     public const float HipHeight = 0.9f;
+    /// <summary>Shoulder to elbow and elbow to hand, metres (before the figure's scale).</summary>
+    public const float UpperArm = 0.3f, Forearm = 0.3f;
 
     public static SceneObject Build(Scene scene, SceneObject? parent, Material shirt, Material skin, string name = "Person",
         bool cap = false, Material? hair = null)
@@ -25,11 +30,13 @@ public static class FigureModel
             Box(scene, pivot, "Shoe", Palette.Shoes, new(0, -0.86f, 0.05f), new(0.18f, 0.08f, 0.3f));
         }
         Box(scene, root, "Torso", shirt, new(0, 1.2f, 0), new(0.46f, 0.62f, 0.26f));
-        foreach (var (arm, x) in new[] { (ArmL, -0.3f), (ArmR, 0.3f) })
+        foreach (var (arm, elbow, hand, x) in new[] { (ArmL, ElbowL, HandL, -0.3f), (ArmR, ElbowR, HandR, 0.3f) })
         {
             var pivot = Group(scene, root, arm, new Vector3(x, 1.46f, 0));
             Box(scene, pivot, "Sleeve", shirt, new(0, -0.15f, 0), new(0.14f, 0.32f, 0.16f));
-            Box(scene, pivot, "Forearm", skin, new(0, -0.44f, 0), new(0.11f, 0.3f, 0.12f));
+            var joint = Group(scene, pivot, elbow, new Vector3(0, -UpperArm, 0));
+            Box(scene, joint, "Forearm", skin, new(0, -0.14f, 0), new(0.11f, 0.3f, 0.12f));
+            Group(scene, joint, hand, new Vector3(0, -Forearm, 0));
         }
         var head = Part(scene, root, Head, Mesh.Sphere, skin, new(0, 1.68f, 0), new(0.28f, 0.3f, 0.28f));
         if (cap)
@@ -43,6 +50,22 @@ public static class FigureModel
         }
         Group(scene, root, Carry, new Vector3(0, 1.1f, 0.34f));
         return root;
+    }
+
+    /// <summary>
+    /// Gives a figure an animator whose hand goals move its arms: shoulders and elbows bend so the
+    /// hands reach, elbows out behind and a little to the side as a person's do.
+    /// </summary>
+    public static Animator Rig(SceneObject figure)
+    {
+        var anim = figure.GetComponent<Animator>() ?? figure.AddComponent<Animator>();
+        foreach (var (goal, arm, elbow, hand, side) in new[] { (IKGoal.LeftHand, ArmL, ElbowL, HandL, -1f), (IKGoal.RightHand, ArmR, ElbowR, HandR, 1f) })
+        {
+            var shoulder = figure.Transform.Find(arm)!;
+            var joint = shoulder.Find(elbow)!;
+            anim.BindLimb(goal, shoulder, joint, joint.Find(hand)!, new Vector3(side * 0.5f, -0.3f, -1f));
+        }
+        return anim;
     }
 
     /// <summary>Poses a figure riding: thighs forward, hands forward on the handlebar.</summary>

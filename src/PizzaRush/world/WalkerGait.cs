@@ -1,0 +1,46 @@
+using PizzaRush.Engine;
+using PizzaRush.Scenes.Models;
+
+namespace PizzaRush.World;
+
+/// <summary>
+/// Plays a figure's stride while it moves and stands it at rest once it has stopped, the stride
+/// keeping time with how fast it goes so the feet do not slide. It watches the movement, not the
+/// walker's flags, so a hop aside strides too and a one-frame pause does not twitch.
+/// </summary>
+public sealed class WalkerGait : Behaviour
+{
+    /// <summary>How long a figure stands still before it is posed at rest, seconds.</summary>
+    public const float SettleTime = 0.2f;
+
+    public ClipAnimation clips = null!;
+    /// <summary>Metres this figure covers in one cycle of the walk clip.</summary>
+    public float strideLength = FigureClips.StrideLength;
+
+    private System.Numerics.Vector3 _last;
+    private float _still;
+
+    public override void Start()
+    {
+        _last = Transform.Position;
+        clips.Play(FigureClips.Stand);
+    }
+
+    public override void LateUpdate()
+    {
+        var dt = Time.deltaTime;
+        if (dt <= 0f) return;
+        var position = Transform.Position;
+        var moved = System.Numerics.Vector3.Distance(position, _last);
+        _last = position;
+        if (moved > 1e-4f)
+        {
+            _still = 0f;
+            if (clips.CurrentClip != FigureClips.Walk) clips.Play(FigureClips.Walk);
+            clips.SetSpeed(FigureClips.Walk, moved / dt / strideLength);
+            return;
+        }
+        _still += dt;
+        if (_still >= SettleTime && clips.CurrentClip == FigureClips.Walk) clips.Play(FigureClips.Stand);
+    }
+}
