@@ -51,7 +51,7 @@ public sealed class GamePlaySceneTests
 
     [Theory]
     [InlineData("H99N1", "Level3/Point2", "LevelPlans.Delivery[2].Points[1]", "no doorstep 'H99N1'")]
-    [InlineData("Shop05", "Level3/Point2", "LevelPlans.Delivery[2].Route[1]", "does not follow a road")]
+    [InlineData("H61N4", "Level3/Point2", "LevelPlans.Delivery[2].Points[1]", "the stop just delivered to")]
     public void A_level_plan_that_does_not_fit_the_city_fails_the_build_naming_level_point_and_field(string point, string where, string field, string problem)
     {
         var saved = LevelPlans.Delivery[2].Points[1];

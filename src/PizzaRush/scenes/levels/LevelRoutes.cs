@@ -6,18 +6,12 @@ namespace PizzaRush.Scenes.Levels;
 
 /// <summary>
 /// Turns the level plans into places in the city and checks them against it: every point a
-/// doorstep that exists, the right number of points for the level's cut-scene slots, and routes
-/// that run along the roads. A bad entry fails the scene build naming the level, point and field.
+/// doorstep that exists with its ring on a road, a new stop each time, and the right number of
+/// points for the level's cut-scene slots. The way between stops is the road graph's to find, as
+/// the minimap does. A bad entry fails the scene build naming the level, point and field.
 /// </summary>
 public static class LevelRoutes
 {
-    /// <summary>Seconds a delivery takes once the vehicle is in the ring: the bar, then pulling in and out.</summary>
-    public const float SecondsPerPoint = 10f + 5f;
-    /// <summary>Seconds lost slowing for each corner.</summary>
-    public const float SecondsPerCorner = 2f;
-    /// <summary>The share of top speed a driver who knows the way averages on the straights.</summary>
-    public const float CruiseShare = 0.88f;
-
     /// <summary>Where the player takes over on every delivery level: in the near lane, a little past the head shop.</summary>
     public static (Vector3 Position, float Yaw) Start()
     {
@@ -53,34 +47,6 @@ public static class LevelRoutes
         return (CityGeometry.EdgePoint(column, row, side, 0), CityGeometry.InwardYaw(side));
     }
 
-    /// <summary>The road centre in front of a doorstep, where a vehicle pulls over to the kerb.</summary>
-    public static Vector3 RoadPoint(Doorstep door) => door.Spot - door.Inward * (Doorstep.SpotDepth + CityPlan.PavementWidth + CityGeometry.HalfRoad);
-
-    /// <summary>The whole way through a level as a polyline on the ground, from the start to the last ring by the kerb.</summary>
-    public static List<Vector3> Path(LevelPlan plan, CityLayout city)
-    {
-        var path = new List<Vector3> { Start().Position };
-        for (var p = 0; p < plan.Points.Length; p++)
-        {
-            var door = city.Doorstep(plan.Points[p]);
-            if (p > 0) path.Add(RoadPoint(city.Doorstep(plan.Points[p - 1])));
-            foreach (var (i, j) in plan.Route[p]) path.Add(CityGeometry.Junction(i, j));
-            path.Add(RoadPoint(door));
-            path.Add(door.Kerb);
-        }
-        return path;
-    }
-
-    /// <summary>How long a player who knows the way needs, counted from when the countdown starts.</summary>
-    public static float EstimateSeconds(LevelPlan plan, CityLayout city, float topSpeed)
-    {
-        var path = Path(plan, city);
-        var length = 0f;
-        for (var i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
-        var corners = path.Count - 2;
-        return length / (CruiseShare * topSpeed) + corners * SecondsPerCorner + plan.Points.Length * SecondsPerPoint;
-    }
-
     public static void Validate(CityLayout city)
     {
         var seen = new HashSet<int>();
@@ -93,17 +59,16 @@ public static class LevelRoutes
             if (plan.Points.Length != LevelPlans.PointsNeeded(plan.Number))
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Points",
                     $"has {plan.Points.Length} points; level {plan.Number}'s cut-scene slots need {LevelPlans.PointsNeeded(plan.Number)}");
-            if (plan.Route.Length != plan.Points.Length)
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Route", $"has {plan.Route.Length} legs for {plan.Points.Length} points");
             for (var p = 0; p < plan.Points.Length; p++)
             {
-                foreach (var (ji, jj) in plan.Route[p])
-                    if (ji < 0 || ji > CityPlan.Columns || jj < 0 || jj > CityPlan.Rows)
-                        throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}/Point{p + 1}", $"{where}.Route[{p}]", $"({ji}, {jj}) is not a junction of the city");
-                if (!city.Doorsteps.ContainsKey(plan.Points[p]))
-                    throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}/Point{p + 1}", $"{where}.Points[{p}]", $"the city has no doorstep '{plan.Points[p]}'");
+                var (at, field) = ($"Level{plan.Number}/Point{p + 1}", $"{where}.Points[{p}]");
+                if (!city.Doorsteps.TryGetValue(plan.Points[p], out var door))
+                    throw new SceneBuildException(GameScenes.GamePlay, at, field, $"the city has no doorstep '{plan.Points[p]}'");
+                if (p > 0 && plan.Points[p] == plan.Points[p - 1])
+                    throw new SceneBuildException(GameScenes.GamePlay, at, field, $"'{plan.Points[p]}' is the stop just delivered to");
+                if (!OnRoad(door.Kerb))
+                    throw new SceneBuildException(GameScenes.GamePlay, at, field, $"the ring of '{plan.Points[p]}' at ({door.Kerb.X}, {door.Kerb.Z}) is not on a road");
             }
-            CheckRoute(plan, city, where);
         }
         if (seen.Count != 8)
             throw new SceneBuildException(GameScenes.GamePlay, "Levels", "LevelPlans.Delivery", $"plans only levels {string.Join(", ", seen.Order())} of 1 to 8");
@@ -117,26 +82,6 @@ public static class LevelRoutes
             var (at, _) = PlacedStart(placed[0].Shop, city);
             if (!OnRoad(at))
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"({at.X}, {at.Z}) is not on a road");
-        }
-    }
-
-    private static void CheckRoute(LevelPlan plan, CityLayout city, string where)
-    {
-        var path = Path(plan, city);
-        // Every stretch but the last one over to each ring by the kerb runs straight along a road.
-        var leg = 0;
-        for (var i = 1; i < path.Count; i++)
-        {
-            var (a, b) = (path[i - 1], path[i]);
-            if (b == city.Doorstep(plan.Points[leg]).Kerb)
-            {
-                leg++;
-                continue;
-            }
-            var straight = MathF.Abs(a.X - b.X) < 3f || MathF.Abs(a.Z - b.Z) < 3f;
-            if (!straight || !OnRoad(b))
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}/Point{leg + 1}", $"{where}.Route[{leg}]",
-                    $"the way to ({b.X}, {b.Z}) does not follow a road");
         }
     }
 
