@@ -16,7 +16,7 @@ public static class IconPainter
     [
         "circle", "ring", "lock", "arrow", "pause", "wheel", "pedal", "siren", "star", "play",
         "back", "next", "prev", "pizza", "car", "bike", "map-pin", "gear",
-        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue",
+        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue", "keys",
     ];
 
     private const float Start = -90f;
@@ -229,6 +229,13 @@ public static class IconPainter
                 // A lifebuoy: a thick ring with four darker bands.
                 Raylib.DrawRing(c, r * 0.48f, r * 0.95f, 0, 360, 48, color);
                 for (var k = 0; k < 4; k++) Raylib.DrawRing(c, r * 0.48f, r * 0.95f, 45f + 90f * k - 16f, 45f + 90f * k + 16f, 12, Darker(color));
+                break;
+            case "keys":
+                Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.X - r * 0.92f, c.Y - r * 0.55f, r * 1.84f, r * 1.1f), 0.25f, 6, r * 0.12f, color);
+                for (var row = 0; row < 2; row++)
+                    for (var col = 0; col < 4; col++)
+                        Raylib.DrawRectangleV(c + new Vector2(-r * 0.66f + col * r * 0.36f, -r * 0.34f + row * r * 0.3f), new Vector2(r * 0.22f, r * 0.2f), color);
+                Raylib.DrawRectangleV(c + new Vector2(-r * 0.42f, r * 0.26f), new Vector2(r * 0.84f, r * 0.14f), color);
                 break;
             default:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.8f, c.Y - r * 0.8f, r * 1.6f, r * 1.6f), 0.25f, 6, color);

@@ -19,12 +19,14 @@ public struct NavInput
 /// Presses buttons for the mouse, the keyboard and the pad, and sets the hover, held and focus
 /// flags the drawing shows. A click presses the topmost pressable button when the pointer is
 /// released over the button it went down on. The focus appears with the first Tab, arrow or pad
-/// move and hides again on a click; Enter (or the pad's A) presses it; the pad's B presses the
+/// move, or the first Enter (on the top layer's first button), and hides again on a click; Enter
+/// (or the pad's A) presses it; the pad's B presses the
 /// screen's way back (<see cref="FocusRules.BackButton"/>).
 /// </summary>
 public sealed class UiNavigator
 {
     private readonly List<(Button Button, UiBox Box)> _pressable = new();
+    private readonly List<(Button Button, UiBox Box)> _topLayer = new();
     private Button? _held;
     private Button? _focused;
     private bool _focusShown;
@@ -63,7 +65,7 @@ public sealed class UiNavigator
             if (_focusShown && _focused is not null) pressed = _focused;
             else
             {
-                _focused = FocusRules.Move(_pressable, null, FocusMove.Next);
+                _focused = FirstOnTopLayer();
                 _focusShown = _focused is not null;
             }
         }
@@ -91,6 +93,20 @@ public sealed class UiNavigator
         var blocking = UiQuery.BlockingOrder(game);
         foreach (var b in game.ComponentsOf<Button>())
             if (UiQuery.IsPressable(b, blocking)) _pressable.Add((b, BoxOf(b)));
+    }
+
+    /// <summary>
+    /// Where Enter first puts the focus: the first button of the highest layer, so a card over the
+    /// driving interface (the controls card) is answered before the pause button under it.
+    /// </summary>
+    private Button? FirstOnTopLayer()
+    {
+        var top = int.MinValue;
+        foreach (var (b, _) in _pressable) top = Math.Max(top, UiQuery.CanvasOf(b)?.SortOrder ?? 0);
+        _topLayer.Clear();
+        foreach (var entry in _pressable)
+            if ((UiQuery.CanvasOf(entry.Button)?.SortOrder ?? 0) == top) _topLayer.Add(entry);
+        return FocusRules.Move(_topLayer, null, FocusMove.Next);
     }
 
     /// <summary>The pressable button under the pointer on the highest canvas (the later one on ties).</summary>

@@ -85,4 +85,24 @@ public class UiNavigatorTests
         f.Frame(OnButton, down: true, pressed: true);
         Assert.False(f.Button.Focused);
     }
+
+    [Fact]
+    public void Enter_focuses_the_top_layer_first_even_when_it_blocks_nothing_below()
+    {
+        var f = new Fixture();
+        var card = f.Game.Create("Card");
+        card.AddComponent<Canvas>().SortOrder = 50;
+        var ok = f.Game.Create("Ok", card);
+        ok.AddComponent<UiRect>().Anchored(new Vector2(0, 0), new Vector2(100, 400), new Vector2(200, 60), Vector2.Zero);
+        var okButton = ok.AddComponent<Button>().Bind(f.Counter, nameof(Counter.press));
+
+        f.Frame(OffButton, down: false, press: true);
+
+        Assert.True(okButton.Focused);
+        Assert.False(f.Button.Focused);
+        // The button under the card, above it in reading order, still takes a click.
+        f.Frame(OnButton, down: true, pressed: true);
+        f.Frame(OnButton, down: false, released: true);
+        Assert.Equal(1, f.Counter.Presses);
+    }
 }

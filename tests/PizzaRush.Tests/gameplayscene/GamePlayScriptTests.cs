@@ -36,4 +36,20 @@ public sealed class GamePlayScriptTests
         var (code, failure) = run.Run("controls-card.txt", 1, 1);
         Assert.True(code == 0, failure);
     }
+
+    [Fact]
+    public void The_controls_card_stays_until_closed_comes_back_on_F1_and_from_the_pause_screen_and_never_holds_the_clock()
+    {
+        using var run = new GamePlayScript();
+        var (code, failure) = run.Run("controls-card-stays.txt", 1, 1);
+        Assert.True(code == 0, failure);
+    }
+
+    [Fact]
+    public void A_returning_player_calls_the_controls_card_back_with_F1()
+    {
+        using var run = new GamePlayScript().Returning();
+        var (code, failure) = run.Run("controls-card-recall.txt", 2, 2);
+        Assert.True(code == 0, failure);
+    }
 }

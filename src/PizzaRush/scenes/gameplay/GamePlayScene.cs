@@ -100,7 +100,8 @@ public static class GamePlayScene
 
         var keys = managerObject.AddComponent<PauseKeys>();
         keys.gpm = gpm;
-        keys.blockers = [panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Tutorial, panels.Loading];
+        keys.blockers = [panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Loading];
+        keys.controlsCard = panels.ControlsCard;
         OverviewCamera(scene);
         AddPhotoMode(scene, gpm, hud, panels);
     }

@@ -9,11 +9,12 @@ namespace PizzaRush.Scenes.GamePlay;
 /// <summary>The screens over the level that the builder wires into the manager.</summary>
 internal sealed record Panels(
     SceneObject Pause, SceneObject LevelComplete, SceneObject LevelFail, SceneObject Confirm, SceneObject RateUs,
-    SceneObject Loading, SceneObject Tutorial, SceneObject NextButton, Text RewardText, SceneObject NativeAd);
+    SceneObject Loading, SceneObject Tutorial, TutorialPanel ControlsCard, SceneObject NextButton, Text RewardText, SceneObject NativeAd);
 
 /// <summary>
 /// Pause, level complete, level fail, quit confirmation, rate prompt, loading cover and the
-/// controls card, each bound to the manager's operations, all hidden but the card at the start.
+/// controls card, each bound to the manager's operations, all hidden at the start but the card
+/// (which shows itself on a fresh install).
 /// </summary>
 internal static class PanelsBuilder
 {
@@ -23,12 +24,16 @@ internal static class PanelsBuilder
 
     public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
-        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: BoxWidth, height: 420, sortOrder: AboveFade);
-        Message(pause.Box, "Take a breath, the pizza stays hot.", -105, BoxWidth);
+        var card = Tutorial(scene, gpm, countdown);
+
+        const float pauseWidth = 760f;
+        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: pauseWidth, height: 420, sortOrder: AboveFade);
+        Message(pause.Box, "Take a breath, the pizza stays hot.", -105, pauseWidth);
         Row(pause.Box, 0, 1, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
-        Row(pause.Box, 0, 2, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary);
-        Row(pause.Box, 1, 2, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "home", ButtonStyle.Secondary);
-        UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, BoxWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
+        Row(pause.Box, 0, 3, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
+        Row(pause.Box, 1, 3, 70, "CONTROLS", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
+        Row(pause.Box, 2, 3, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "home", ButtonStyle.Secondary, width: 230);
+        UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, pauseWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
 
         var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
         for (var i = 0; i < 3; i++)
@@ -60,36 +65,48 @@ internal static class PanelsBuilder
 
         var loading = UiKit.Loading(scene);
         UiKit.LinkToast(scene);
-        var tutorial = Tutorial(scene, gpm, countdown);
+        card.coveredBy = [complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root];
 
         var adCanvas = UiKit.Canvas(scene, "NativeAdCanvas", UiTheme.ModalOrder + 2).SceneObject;
         var nativeAd = UiKit.Group(adCanvas, "NativeAd", UiPlace.At(1f, 0.5f, -14, 0, 250, 330)).SceneObject;
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
 
-        return new Panels(pause.Root, complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root, tutorial, next.SceneObject, reward, nativeAd);
+        return new Panels(pause.Root, complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root, card.card, card, next.SceneObject, reward, nativeAd);
     }
 
-    private static SceneObject Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown)
+    /// <summary>
+    /// The controls card, on a layer of its own that takes no clicks but the card's: at the left,
+    /// below the level badge and the objective, above the steering buttons, so the road ahead and
+    /// the countdown stay in view while it is up.
+    /// </summary>
+    private static TutorialPanel Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown)
     {
-        var card = UiKit.Modal(scene, "TutorialPanel", "HOW TO DRIVE", shown: true, width: 760, height: 520, sortOrder: AboveFade + 5);
+        const float width = 404f;
+        var canvas = UiKit.Canvas(scene, "TutorialPanel", AboveFade + 5).SceneObject;
+        var scrim = UiKit.Panel(canvas, "Scrim", UiPlace.Fill(), UiTheme.Scrim, corner: 0).SceneObject;
+        var box = UiKit.Panel(canvas, "Card", UiPlace.TopLeft(16, 232, width, 334), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        UiKit.Label(box, "Heading", "HOW TO DRIVE", UiPlace.TopCenter(10, width - 32, 38), 30f, UiTheme.Cheese, bold: true);
         (string Keys, string What)[] lines =
         [
-            ("W / Up", "accelerate"), ("S / Down", "brake and reverse"), ("A D / Left Right", "steer"),
-            ("Space", "handbrake"), ("Esc / P", "pause"), ("Mouse", "on-screen pedals and steering"),
+            ("W / Up", "accelerate"), ("S / Down", "brake, reverse"), ("A D / Left Right", "steer"), ("Space", "handbrake"),
+            ("Esc / P", "pause"), ("R", "back on the road"), ("F1", "this card again"),
         ];
         for (var i = 0; i < lines.Length; i++)
         {
-            UiKit.Label(card.Box, $"Keys{i}", lines[i].Keys, UiPlace.TopLeft(60, 96 + i * 40, 290, 36), UiTheme.BodySize, UiTheme.Cheese, TextAlign.Right, bold: true);
-            UiKit.Label(card.Box, $"What{i}", lines[i].What, UiPlace.TopLeft(380, 96 + i * 40, 340, 36), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
+            UiKit.Label(box, $"Keys{i}", lines[i].Keys, UiPlace.TopLeft(14, 52 + i * 26, 178, 26), UiTheme.SmallSize, UiTheme.Cheese, TextAlign.Right, bold: true);
+            UiKit.Label(box, $"What{i}", lines[i].What, UiPlace.TopLeft(206, 52 + i * 26, width - 220, 26), UiTheme.SmallSize, UiTheme.Paper, TextAlign.Left);
         }
-        UiKit.Label(card.Box, "Goal", "Follow the yellow arrow and stop in the glowing ring until the bar fills.",
-            UiPlace.TopCenter(344, 700, 60), UiTheme.SmallSize, UiTheme.Muted);
-        var ok = UiKit.Button(card.Box, "Dismiss", "LET'S GO!  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(24, 360, 64),
-            icon: "play", style: ButtonStyle.Good);
-        var panel = card.Root.AddComponent<TutorialPanel>();
+        UiKit.Label(box, "Goal", "Follow the yellow arrow and stop in the glowing ring until the bar fills.",
+            UiPlace.TopCenter(238, width - 32, 40), UiTheme.SmallSize * 0.85f, UiTheme.Muted);
+        var ok = UiKit.Button(box, "Dismiss", "GOT IT  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(12, 260, 44),
+            icon: "play", style: ButtonStyle.Good, fontSize: UiTheme.SmallSize);
+        var panel = canvas.AddComponent<TutorialPanel>();
         panel.dismiss = ok;
+        panel.card = box;
+        panel.scrim = scrim;
+        panel.gpm = gpm;
         panel.countdown = countdown;
-        return card.Root;
+        return panel;
     }
 
     private static void Message(SceneObject box, string text, float y, float width) =>
