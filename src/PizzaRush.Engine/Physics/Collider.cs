@@ -39,6 +39,14 @@ public abstract class Collider : Component
     /// </summary>
     public int Layer { get; set; }
 
+    /// <summary>
+    /// Whether the body's object hears this collider's trigger and collision moments as well as
+    /// the collider's own object (on by default, as for any part of a compound body). Off for a
+    /// part whose meetings are its own business: a traffic car's hull, so the car's behaviours
+    /// hear only what enters its sensor, not every sensor that reaches the hull.
+    /// </summary>
+    public bool ReportsToBody { get; set; } = true;
+
     /// <summary>Pushes and is pushed: neither a trigger nor a view volume.</summary>
     public bool IsSolid => !_isTrigger && !_isViewVolume;
 

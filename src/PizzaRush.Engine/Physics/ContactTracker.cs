@@ -6,7 +6,7 @@ namespace PizzaRush.Engine;
 /// Turns the touching contacts of each step into enter, stay and exit moments per collider pair,
 /// by comparing with the pairs of the step before. Triggers (either side a trigger) go to the
 /// trigger moments, solid pairs to the collision moments, on the live behaviours of both objects
-/// and of the body objects when a collider sits on a child. Stay comes once a step per pair, also
+/// and of the body objects when a collider sits on a child (unless it does not report to its body). Stay comes once a step per pair, also
 /// on the step of the enter. A pair whose side was switched off or destroyed is dropped without
 /// an exit. Everything is delivered after the Aether step, never from its callbacks; the sets are
 /// reused so a steady step allocates nothing.
@@ -92,7 +92,7 @@ internal sealed class ContactTracker
     {
         var obj = self.SceneObject;
         DeliverTo(obj, pair, other, moment);
-        if (self.Host is { } host && host.SceneObject != obj) DeliverTo(host.SceneObject, pair, other, moment);
+        if (self.ReportsToBody && self.Host is { } host && host.SceneObject != obj) DeliverTo(host.SceneObject, pair, other, moment);
     }
 
     private void DeliverTo(SceneObject obj, in Pair pair, Collider other, Moment moment)

@@ -75,6 +75,35 @@ public class ContactMomentTests
     }
 
     [Fact]
+    public void A_child_that_does_not_report_to_its_body_keeps_its_meetings_to_itself()
+    {
+        // A car whose hull (a child) sits inside a zone and whose sensor (another child) reaches a wall:
+        // the body object hears the sensor's meeting only, the hull hears its own.
+        PhysicsProbe onBody = null!, onHull = null!;
+        using var h = SceneHarness.With(s =>
+        {
+            var car = s.Create("Car");
+            car.Transform.Position = new Vector3(0, 0, -10);
+            car.AddComponent<RigidBody>().IsKinematic = true;
+            onBody = car.AddComponent<PhysicsProbe>();
+            var hull = s.Create("Hull", car);
+            var box = hull.AddComponent<BoxCollider>();
+            box.ReportsToBody = false;
+            onHull = hull.AddComponent<PhysicsProbe>();
+            var sensor = s.Create("Sensor", car);
+            sensor.Transform.LocalPosition = new Vector3(0, 0, 6);
+            sensor.AddComponent<BoxCollider>().IsTrigger = true;
+            Box(s, "Zone", new Vector3(0, 0, -10), new Vector3(3, 2, 3), trigger: true);
+            Box(s, "Wall", new Vector3(0, 0, -4), new Vector3(2, 2, 0.5f));
+        });
+        h.Frames(3);
+
+        Assert.Equal(["Enter Trigger Wall"], onBody.Heard.Where(m => m.StartsWith("Enter", StringComparison.Ordinal)));
+        Assert.Equal(1, onHull.Count("Enter Trigger Zone"));
+        Assert.Equal(0, onHull.Count("Enter Trigger Wall"));
+    }
+
+    [Fact]
     public void Solid_contact_gives_collision_enter_stay_and_exit_to_both_sides()
     {
         PhysicsProbe car = null!, wall = null!;
