@@ -81,6 +81,7 @@ internal sealed class BodyRegistry
     {
         var body = collider.OwnBody ?? collider.Host!.Body!;
         body.Remove(collider.Fixture!);
+        collider.Fixture!.Tag = null;
         BuildFixture(collider);
         if (collider.Host is { } host) BodyMass.Update(host);
     }
@@ -138,6 +139,9 @@ internal sealed class BodyRegistry
     private void RemoveBody(RigidBody rb)
     {
         _world.Remove(rb.Body!);
+        // Aether's broad phase keeps removed fixtures, and through them their bodies, in its free
+        // tree nodes until they are reused: without the links back, a whole unloaded scene stays alive.
+        rb.Body!.Tag = null;
         rb.Body = null;
         SwapList.Remove(Bodies, rb, ref rb.ListIndex);
     }
@@ -148,6 +152,7 @@ internal sealed class BodyRegistry
         if (collider.OwnBody is { } own)
         {
             _world.Remove(own);
+            own.Tag = null;
             collider.OwnBody = null;
         }
         else if (collider.Host is { } host)
@@ -156,6 +161,7 @@ internal sealed class BodyRegistry
             host.Hosted.Remove(collider);
             if (host.Body is not null) BodyMass.Update(host);
         }
+        collider.Fixture.Tag = null; // see RemoveBody
         collider.Fixture = null;
         collider.Host = null;
         SwapList.Remove(Colliders, collider, ref collider.ListIndex);
