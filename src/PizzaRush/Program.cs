@@ -91,6 +91,7 @@ public static class Program
 
         try
         {
+            if (options.Monkey is { } seconds) return MonkeyRun.Run(game, seconds, options.Seed ?? 1);
             return options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options);
         }
         catch (Exception e)

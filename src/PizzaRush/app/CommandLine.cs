@@ -20,6 +20,8 @@ public sealed class CommandLine
           --vehicle N          the chosen vehicle (1 car, 2 bike; 3-4 other skins)
           --ads fill|nofill    whether the local ad service fills requests (default fill)
           --game-speed F       run the whole game clock at F (0.25 to 1) of its normal speed
+          --monkey SECONDS     play the real scenes headless with random input for this much game time
+          --seed N             the monkey's random seed (default 1), so a run repeats exactly
           --screenshot FILE    save the last frame of a window run as a PNG
           --help               show this text
 
@@ -37,6 +39,8 @@ public sealed class CommandLine
     public bool AdsFill { get; private set; } = true;
     public string? Screenshot { get; private set; }
     public float GameSpeed { get; private set; } = 1f;
+    public int? Monkey { get; private set; }
+    public int? Seed { get; private set; }
     public bool Help { get; private set; }
 
     /// <summary>Options as "--name value" or "--name=value".</summary>
@@ -87,11 +91,16 @@ public sealed class CommandLine
                     };
                     break;
                 case "--game-speed": line.GameSpeed = Speed(arg, Value()); break;
+                case "--monkey": line.Monkey = Number(arg, Value(), 1, 24 * 60 * 60); line.Headless = true; break;
+                case "--seed": line.Seed = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--screenshot": line.Screenshot = ScreenshotFile(Value()); break;
                 default:
                     throw new CommandLineException(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
             }
         }
+        if (line.Monkey is not null && (line.Script ?? line.Screenshot ?? (line.Frames is null ? null : "")) is not null)
+            throw new CommandLineException("--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot");
+        if (line.Seed is not null && line.Monkey is null) throw new CommandLineException("--seed is the monkey's: it needs --monkey");
         if (line.Headless && line.Screenshot is not null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         return line;

@@ -21,6 +21,8 @@ public class CommandLineTests
         Assert.Equal(0.5f, line.GameSpeed);
         Assert.True(CommandLine.Parse([]).AdsFill);
         Assert.Equal(1f, CommandLine.Parse([]).GameSpeed);
+        var monkey = CommandLine.Parse(["--monkey", "600", "--seed", "7"]);
+        Assert.Equal((600, 7, true), (monkey.Monkey, monkey.Seed, monkey.Headless));
         Assert.Equal("shot.png", CommandLine.Parse(["--screenshot", "shot.png"]).Screenshot);
     }
 
@@ -40,6 +42,11 @@ public class CommandLineTests
     [InlineData("--game-speed -0.5", "--game-speed needs a number such as 0.5, not \"-0.5\"")]
     [InlineData("--game-speed=NaN", "--game-speed needs a number such as 0.5, not \"NaN\"")]
     [InlineData("--game-speed=1e-1", "--game-speed needs a number such as 0.5, not \"1e-1\"")]
+    [InlineData("--monkey 0", "--monkey must be from 1 to 86400, not 0")]
+    [InlineData("--monkey 60 --script s.txt", "--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot")]
+    [InlineData("--monkey 60 --frames 10", "--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot")]
+    [InlineData("--seed 4", "--seed is the monkey's: it needs --monkey")]
+    [InlineData("--monkey 60 --seed -1", "--seed must be 0 or more, not -1")]
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a .png file, not \"shot.jpg\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
