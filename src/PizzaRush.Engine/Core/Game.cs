@@ -17,12 +17,14 @@ public sealed class Game
     private readonly ComponentIndex _index = new();
     private double _fixedAccumulator;
     private volatile string? _quitAskedBy;
+    private int _appliedSettings = -1;
+    private int _appliedGameSpeed;
 
     public Game(GameOptions? options = null)
     {
         Options = options ?? new GameOptions();
         Log = new GameLog(Options.EchoLog);
-        Time = new GameClock { gameSpeed = Options.GameSpeed };
+        Time = new GameClock();
         Scheduler = new Scheduler(Time);
         Lifecycle = new Lifecycle();
         Scenes = new SceneRegistry();
@@ -30,10 +32,16 @@ public sealed class Game
         Prefs = new PreferenceStore(Options.PrefsFile, Log);
         // The log beside a store another copy is using is that copy's log: leave it be.
         if (Options.LogFile is { } logFile && !Prefs.InUseElsewhere) Log.WriteTo(logFile);
+        var settingsFile = Options.SettingsFile ?? (Options.PrefsFile is { } prefs ? SettingsStore.Beside(prefs) : null);
+        SettingsStore = new SettingsStore(settingsFile, Log, Prefs.InUseElsewhere ? "another copy of the game is running" : null);
+        Input.Map = Settings.Controls;
         Physics = new PhysicsWorld(this);
         Application = new ApplicationHost(Log, Options.Headless);
         Audio = new AudioMixer();
         Scene = new Scene(this, "");
+        _appliedGameSpeed = Settings.GameSpeed;
+        Time.gameSpeed = Options.GameSpeed ?? Settings.GameSpeed / 100f;
+        ApplySettings();
     }
 
     public GameOptions Options { get; }
@@ -42,6 +50,12 @@ public sealed class Game
     public SceneRegistry Scenes { get; }
     public InputState Input { get; }
     public PreferenceStore Prefs { get; }
+    public SettingsStore SettingsStore { get; }
+    public GameSettings Settings => SettingsStore.Settings;
+    /// <summary>The interface's size the window's DPI asks for, set by the window; the settings' UI scale follows it unless set.</summary>
+    public float AutoInterfaceScale { get; set; } = 1f;
+    /// <summary>How much larger than laid out the interface is drawn (1 is 100 %).</summary>
+    public float InterfaceScale => Settings.UiScale == 0 ? AutoInterfaceScale : Settings.UiScale / 100f;
     public GameLog Log { get; }
     public PhysicsWorld Physics { get; }
     public ApplicationHost Application { get; }
@@ -104,8 +118,9 @@ public sealed class Game
     public void RunFrame(float realDelta)
     {
         if (HasQuit) return;
+        if (Settings.Version != _appliedSettings) ApplySettings();
         Time.BeginFrame(realDelta);
-        Input.BeginFrame();
+        Input.BeginFrame(Time.unscaledDeltaTime);
 
         if (Scenes.TakePending() is { } next) LoadSceneNow(next);
         Lifecycle.FlushPending();
@@ -147,9 +162,27 @@ public sealed class Game
         finally
         {
             Prefs.Save();
+            SettingsStore.Save();
             Prefs.Release();
             Log.Flush();
         }
+    }
+
+    /// <summary>
+    /// Takes the settings in at once: the game speed (when the assist itself changed, so a
+    /// --game-speed run keeps its speed until the player picks another) and the volumes.
+    /// </summary>
+    private void ApplySettings()
+    {
+        _appliedSettings = Settings.Version;
+        if (Settings.GameSpeed != _appliedGameSpeed)
+        {
+            _appliedGameSpeed = Settings.GameSpeed;
+            Time.gameSpeed = Settings.GameSpeed / 100f;
+        }
+        Audio.MasterVolume = GameSettings.Gain(Settings.MasterVolume, Settings.MasterMute);
+        Audio.MusicVolume = GameSettings.Gain(Settings.MusicVolume, Settings.MusicMute);
+        Audio.EffectsVolume = GameSettings.Gain(Settings.EffectsVolume, Settings.EffectsMute);
     }
 
     public void Destroy(SceneObject obj)

@@ -3,13 +3,26 @@ using System.Numerics;
 namespace PizzaRush.Engine;
 
 /// <summary>
-/// What the player is pressing this frame: keys held, pressed and released, mouse buttons, pointer,
-/// scroll and named axes. A source (the window, or a scenario script) writes it once a frame;
-/// behaviours read it.
+/// What the player is pressing this frame. A source (the window, or a scenario script) writes the
+/// raw inputs: keys, mouse buttons, pointer, scroll, the pad's buttons and axes. Once they are in,
+/// the <see cref="Map"/> turns them into actions, and the named axes are made of actions, so a key
+/// a script presses reaches the behaviours exactly as a key on the keyboard does. Behaviours read
+/// actions and named axes; the raw keys are there for the input sources and for rebinding.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>A full right stick turns "Mouse X"/"Mouse Y" as a pointer moving 5 pixels a frame would.</summary>
+    public const float PadLookGain = 0.5f;
+    /// <summary>A held menu move repeats after this long, then every <see cref="RepeatEvery"/> seconds.</summary>
+    public const float RepeatDelay = 0.4f, RepeatEvery = 0.1f;
+    /// <summary>An analog input counts as pressed past this much travel.</summary>
+    private const float Pressed = 0.5f;
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+    private static readonly int PadAxisCount = Enum.GetValues<PadAxis>().Length;
+    private static readonly int ActionCount = ActionMap.Actions.Length;
+
     private readonly bool[] _held = new bool[KeyCount];
     // Keys a scenario script holds; kept apart so a window's poll each frame does not undo them.
     private readonly bool[] _scriptHeld = new bool[KeyCount];
@@ -17,13 +30,33 @@ public sealed class InputState
     private readonly bool[] _tapped = new bool[KeyCount];
     private readonly bool[] _mouseHeld = new bool[3];
     private readonly bool[] _mouseWasHeld = new bool[3];
+    private readonly bool[] _padHeld = new bool[PadButtonCount];
+    private readonly bool[] _padWasHeld = new bool[PadButtonCount];
+    private readonly float[] _padRaw = new float[PadAxisCount];
+    private readonly float[] _padWas = new float[PadAxisCount];
+    private readonly float[] _value = new float[ActionCount];
+    private readonly bool[] _on = new bool[ActionCount];
+    private readonly bool[] _wasOn = new bool[ActionCount];
+    private readonly float[] _heldFor = new float[ActionCount];
+    private readonly bool[] _repeat = new bool[ActionCount];
     private readonly Dictionary<string, float> _heldAxes = new(StringComparer.Ordinal);
+    private float _frameSeconds;
 
     /// <summary>Pointer position in the interface's 1280x720 reference frame.</summary>
     public Vector2 PointerPosition { get; set; }
     public Vector2 PointerDelta { get; set; }
     public float Scroll { get; set; }
     public bool HasFocus { get; set; } = true;
+    /// <summary>The bindings; the settings' own map once a game is running.</summary>
+    public ActionMap Map { get; set; } = new();
+    public bool PadConnected { get; set; }
+    /// <summary>The device the player last used; hints name its keys or buttons.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+    /// <summary>
+    /// Set while a rebinding waits for the next key or button: the menus leave the inputs alone,
+    /// so the press is bound rather than pressing a button.
+    /// </summary>
+    public bool Capturing { get; set; }
 
     public bool GetKey(Key key) => Held(key) || _tapped[(int)key];
     public bool GetKeyDown(Key key) => (Held(key) && !_wasHeld[(int)key]) || _tapped[(int)key];
@@ -32,6 +65,28 @@ public sealed class InputState
     public bool GetMouseButton(int button) => _mouseHeld[button];
     public bool GetMouseButtonDown(int button) => _mouseHeld[button] && !_mouseWasHeld[button];
     public bool GetMouseButtonUp(int button) => !_mouseHeld[button] && _mouseWasHeld[button];
+    public bool GetPadButtonDown(PadButton button) => _padHeld[(int)button] && !_padWasHeld[(int)button];
+
+    /// <summary>The action is held this frame.</summary>
+    public bool GetAction(InputAction action) => _on[(int)action];
+    public bool GetActionDown(InputAction action) => _on[(int)action] && !_wasOn[(int)action];
+    public bool GetActionUp(InputAction action) => !_on[(int)action] && _wasOn[(int)action];
+    /// <summary>Pressed this frame, or held long enough to repeat (menu moves).</summary>
+    public bool GetActionRepeated(InputAction action) => GetActionDown(action) || _repeat[(int)action];
+    /// <summary>How far the action is pushed, 0 to 1 (keys and buttons are 0 or 1, sticks and triggers in between).</summary>
+    public float GetActionValue(InputAction action) => _value[(int)action];
+
+    /// <summary>
+    /// Pressed this frame through an input that no action of <paramref name="busy"/> uses: while a
+    /// level runs, a menu key that is also a driving key drives and does not press buttons.
+    /// </summary>
+    public bool GetActionDownOutside(InputAction action, ActionContext busy)
+    {
+        var b = Map[action];
+        if (KeyDownOutside(b.Key1, busy) || KeyDownOutside(b.Key2, busy)) return true;
+        if (b.Pad != PadButton.None && GetPadButtonDown(b.Pad) && !Map.IsBound(b.Pad, busy)) return true;
+        return b.Mouse != PointerButton.None && GetMouseButtonDown(MouseIndex(b.Mouse)) && !Map.IsBound(b.Mouse, busy);
+    }
 
     /// <summary>What the input source (the window) reads off the keyboard this frame.</summary>
     public void SetKey(Key key, bool held) => _held[(int)key] = held;
@@ -40,38 +95,141 @@ public sealed class InputState
     /// <summary>A key pressed and released within one frame (scenario "tap").</summary>
     public void TapKey(Key key) => _tapped[(int)key] = true;
     public void SetMouseButton(int button, bool held) => _mouseHeld[button] = held;
+    public void SetPadButton(PadButton button, bool held) => _padHeld[(int)button] = held;
+    /// <summary>How far an axis is pushed its way, 0 to 1, before the dead zone.</summary>
+    public void SetPadAxis(PadAxis axis, float travel) => _padRaw[(int)axis] = Math.Clamp(travel, 0f, 1f);
 
-    /// <summary>Holds an axis at a value until changed; overrides what the keys would give.</summary>
+    /// <summary>Holds an axis at a value until changed; overrides what the actions would give.</summary>
     public void HoldAxis(string name, float value) => _heldAxes[name] = value;
     public void ReleaseAxis(string name) => _heldAxes.Remove(name);
 
     /// <summary>
-    /// A named axis in [-1, 1]: "Horizontal" (A/D, Left/Right), "Vertical" (W/S, Up/Down),
-    /// "Mouse X", "Mouse Y" (pointer movement), "Mouse ScrollWheel"; or any axis a source holds.
+    /// A named axis in [-1, 1]: "Horizontal" (steer right minus steer left, times the steering
+    /// sensitivity), "Vertical" (accelerate minus brake), "Mouse X", "Mouse Y" (pointer movement
+    /// and the look actions), "Mouse ScrollWheel"; or any axis a source holds.
     /// </summary>
     public float GetAxis(string name)
     {
         if (_heldAxes.TryGetValue(name, out var held)) return held;
         return name switch
         {
-            "Horizontal" => Pair(Key.D, Key.A) + Pair(Key.Right, Key.Left) is var h ? Math.Clamp(h, -1, 1) : 0,
-            "Vertical" => Pair(Key.W, Key.S) + Pair(Key.Up, Key.Down) is var v ? Math.Clamp(v, -1, 1) : 0,
-            "Mouse X" => PointerDelta.X * 0.1f,
-            "Mouse Y" => -PointerDelta.Y * 0.1f,
+            "Horizontal" => Math.Clamp(Pair(InputAction.SteerRight, InputAction.SteerLeft) * Map.SteeringSensitivity, -1f, 1f),
+            "Vertical" => Math.Clamp(Pair(InputAction.Accelerate, InputAction.Brake), -1f, 1f),
+            "Mouse X" => PointerDelta.X * 0.1f + Pair(InputAction.LookRight, InputAction.LookLeft) * PadLookGain,
+            "Mouse Y" => -PointerDelta.Y * 0.1f + Pair(InputAction.LookUp, InputAction.LookDown) * PadLookGain,
             "Mouse ScrollWheel" => Scroll,
             _ => 0f,
         };
     }
 
+    /// <summary>A key pressed this frame (for rebinding), the first in the order of <see cref="Key"/>.</summary>
+    public bool AnyKeyDown(out Key key)
+    {
+        for (var i = 1; i < KeyCount; i++)
+            if (GetKeyDown((Key)i))
+            {
+                key = (Key)i;
+                return true;
+            }
+        key = Key.None;
+        return false;
+    }
+
+    public bool AnyMouseButtonDown(out PointerButton button)
+    {
+        for (var i = 0; i < 3; i++)
+            if (GetMouseButtonDown(i))
+            {
+                button = (PointerButton)(i + 1);
+                return true;
+            }
+        button = PointerButton.None;
+        return false;
+    }
+
+    /// <summary>A pad button pressed, or an axis pushed past half way, this frame (for rebinding).</summary>
+    public bool AnyPadDown(out PadButton button, out PadAxis axis)
+    {
+        (button, axis) = (PadButton.None, PadAxis.None);
+        for (var i = 1; i < PadButtonCount; i++)
+            if (GetPadButtonDown((PadButton)i))
+            {
+                button = (PadButton)i;
+                return true;
+            }
+        for (var i = 1; i < PadAxisCount; i++)
+            if (_padRaw[i] >= Pressed && _padWas[i] < Pressed)
+            {
+                axis = (PadAxis)i;
+                return true;
+            }
+        return false;
+    }
+
     private bool Held(Key key) => _held[(int)key] || _scriptHeld[(int)key];
 
-    private float Pair(Key positive, Key negative) => (GetKey(positive) ? 1f : 0f) - (GetKey(negative) ? 1f : 0f);
+    private bool KeyDownOutside(Key key, ActionContext busy) => key != Key.None && GetKeyDown(key) && !Map.IsBound(key, busy);
 
-    internal void BeginFrame() { }
+    private float Pair(InputAction positive, InputAction negative) => _value[(int)positive] - _value[(int)negative];
 
-    internal void AfterPoll() { }
+    private static int MouseIndex(PointerButton button) => (int)button - 1;
 
-    /// <summary>Remembers this frame's keys so the next frame can tell presses from holds.</summary>
+    internal void BeginFrame(float realSeconds) => _frameSeconds = realSeconds;
+
+    /// <summary>The raw inputs are in: every action's value, held flag and repeat for this frame.</summary>
+    internal void AfterPoll()
+    {
+        NoteDevice();
+        var map = Map;
+        for (var i = 0; i < ActionCount; i++)
+        {
+            var b = map[(InputAction)i];
+            var value = 0f;
+            if (GetKey(b.Key1) && b.Key1 != Key.None || GetKey(b.Key2) && b.Key2 != Key.None) value = 1f;
+            if (b.Mouse != PointerButton.None && _mouseHeld[MouseIndex(b.Mouse)]) value = 1f;
+            if (b.Pad != PadButton.None && _padHeld[(int)b.Pad]) value = 1f;
+            if (b.PadAxis != PadAxis.None) value = MathF.Max(value, Travel(b.PadAxis, map.DeadZone));
+            _wasOn[i] = _on[i];
+            _value[i] = value;
+            _on[i] = value >= Pressed;
+            var before = _heldFor[i];
+            _heldFor[i] = _on[i] ? before + _frameSeconds : 0f;
+            _repeat[i] = _on[i] && _wasOn[i] && _heldFor[i] >= RepeatDelay
+                && (before < RepeatDelay || (int)((_heldFor[i] - RepeatDelay) / RepeatEvery) != (int)((before - RepeatDelay) / RepeatEvery));
+        }
+    }
+
+    /// <summary>Past the dead zone the rest of the travel is stretched back to 0..1.</summary>
+    private float Travel(PadAxis axis, float deadZone)
+    {
+        var raw = _padRaw[(int)axis];
+        return raw <= deadZone ? 0f : (raw - deadZone) / (1f - deadZone);
+    }
+
+    private void NoteDevice()
+    {
+        for (var i = 1; i < KeyCount; i++)
+            if (GetKeyDown((Key)i))
+            {
+                LastDevice = InputDevice.Keyboard;
+                return;
+            }
+        for (var i = 1; i < PadButtonCount; i++)
+            if (GetPadButtonDown((PadButton)i))
+            {
+                LastDevice = InputDevice.Gamepad;
+                return;
+            }
+        for (var i = 1; i < PadAxisCount; i++)
+            if (_padRaw[i] >= Pressed)
+            {
+                LastDevice = InputDevice.Gamepad;
+                return;
+            }
+        if (PointerDelta.LengthSquared() > 4f || GetMouseButtonDown(0)) LastDevice = InputDevice.Mouse;
+    }
+
+    /// <summary>Remembers this frame's raw inputs so the next frame can tell presses from holds.</summary>
     internal void EndFrame()
     {
         for (var i = 0; i < KeyCount; i++)
@@ -80,6 +238,8 @@ public sealed class InputState
             _tapped[i] = false;
         }
         for (var i = 0; i < _mouseHeld.Length; i++) _mouseWasHeld[i] = _mouseHeld[i];
+        Array.Copy(_padHeld, _padWasHeld, PadButtonCount);
+        Array.Copy(_padRaw, _padWas, PadAxisCount);
         PointerDelta = Vector2.Zero;
         Scroll = 0;
     }

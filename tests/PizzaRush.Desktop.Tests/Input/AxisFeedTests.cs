@@ -5,18 +5,32 @@ namespace PizzaRush.Desktop.Tests.Input;
 
 public class AxisFeedTests
 {
+    /// <summary>A window poll that presses the keys given and drives the feed's axes.</summary>
+    private sealed class WindowPoll(AxisFeed feed) : IInputSource
+    {
+        public Action<InputState>? Before;
+
+        public void Poll(InputState input)
+        {
+            Before?.Invoke(input);
+            feed.Apply(input);
+        }
+    }
+
     [Fact]
     public void Holds_driven_axes_and_gives_them_back_to_the_keys_when_they_stop()
     {
-        var input = new InputState();
+        var game = new Game();
         var feed = new AxisFeed();
-        feed.Drive("Horizontal", 0.6f);
-        feed.Apply(input);
-        Assert.Equal(0.6f, input.GetAxis("Horizontal"));
+        var poll = new WindowPoll(feed);
+        game.InputSource = poll;
+        poll.Before = _ => feed.Drive("Horizontal", 0.6f);
+        game.RunFrame(1 / 60f);
+        Assert.Equal(0.6f, game.Input.GetAxis("Horizontal"));
 
-        input.SetKey(Key.A, true);
-        feed.Apply(input);
-        Assert.Equal(-1f, input.GetAxis("Horizontal"));
+        poll.Before = input => input.SetKey(Key.A, true);
+        game.RunFrame(1 / 60f);
+        Assert.Equal(-1f, game.Input.GetAxis("Horizontal"));
     }
 
     [Fact]

@@ -1,0 +1,50 @@
+namespace PizzaRush.Engine;
+
+/// <summary>
+/// The actions as a player sees them out of the box. One row an action: its name on the controls
+/// screen, when it is listened to, its two keys, its mouse button and its gamepad input (a button,
+/// or an axis pushed one way). Driving is WASD and the arrow keys, the pad's left stick and
+/// triggers; menus move on the arrows, the d-pad and the left stick. Inside one context no input
+/// is used twice (a test holds the table to that).
+/// </summary>
+public static class ActionDefaults
+{
+    public readonly record struct Row(
+        InputAction Action, string Name, ActionContext Context,
+        Key Key1, Key Key2, PointerButton Mouse, PadButton Pad, PadAxis PadAxis);
+
+    private const ActionContext Play = ActionContext.Play;
+    private const ActionContext Menu = ActionContext.Menu;
+
+    public static readonly Row[] Rows =
+    [
+        new(InputAction.Accelerate, "Accelerate", Play, Key.W, Key.Up, PointerButton.None, PadButton.None, PadAxis.RightTrigger),
+        new(InputAction.Brake, "Brake / reverse", Play, Key.S, Key.Down, PointerButton.None, PadButton.None, PadAxis.LeftTrigger),
+        new(InputAction.SteerLeft, "Steer left", Play, Key.A, Key.Left, PointerButton.None, PadButton.None, PadAxis.LeftStickLeft),
+        new(InputAction.SteerRight, "Steer right", Play, Key.D, Key.Right, PointerButton.None, PadButton.None, PadAxis.LeftStickRight),
+        new(InputAction.Handbrake, "Handbrake", Play, Key.Space, Key.None, PointerButton.Right, PadButton.South, PadAxis.None),
+        new(InputAction.Rescue, "Rescue", Play, Key.R, Key.None, PointerButton.None, PadButton.North, PadAxis.None),
+        new(InputAction.Pause, "Pause", Play, Key.Escape, Key.P, PointerButton.None, PadButton.Menu, PadAxis.None),
+        new(InputAction.ControlsCard, "Controls card", Play, Key.F1, Key.None, PointerButton.None, PadButton.DpadLeft, PadAxis.None),
+        new(InputAction.LookLeft, "Look left", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickLeft),
+        new(InputAction.LookRight, "Look right", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickRight),
+        new(InputAction.LookUp, "Look up", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickUp),
+        new(InputAction.LookDown, "Look down", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickDown),
+        new(InputAction.PhotoMode, "Photo mode", Play, Key.C, Key.None, PointerButton.None, PadButton.View, PadAxis.None),
+        new(InputAction.PhotoHud, "Photo: hide the HUD", Play, Key.H, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.None),
+        new(InputAction.PhotoSave, "Photo: save", Play, Key.F12, Key.None, PointerButton.None, PadButton.DpadDown, PadAxis.None),
+        new(InputAction.Run, "Wolf: run", Play, Key.LeftShift, Key.RightShift, PointerButton.None, PadButton.LeftBumper, PadAxis.None),
+        new(InputAction.Howl, "Wolf: howl", Play, Key.Q, Key.None, PointerButton.None, PadButton.East, PadAxis.None),
+        new(InputAction.Scratch, "Wolf: scratch", Play, Key.E, Key.None, PointerButton.None, PadButton.West, PadAxis.None),
+        new(InputAction.Eat, "Wolf: eat", Play, Key.F, Key.None, PointerButton.None, PadButton.RightBumper, PadAxis.None),
+        new(InputAction.Confirm, "Press", Menu, Key.Enter, Key.Space, PointerButton.None, PadButton.South, PadAxis.None),
+        new(InputAction.Back, "Back", Menu, Key.Escape, Key.Backspace, PointerButton.None, PadButton.East, PadAxis.None),
+        new(InputAction.MenuUp, "Menu up", Menu, Key.Up, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.LeftStickUp),
+        new(InputAction.MenuDown, "Menu down", Menu, Key.Down, Key.None, PointerButton.None, PadButton.DpadDown, PadAxis.LeftStickDown),
+        new(InputAction.MenuLeft, "Menu left", Menu, Key.Left, Key.None, PointerButton.None, PadButton.DpadLeft, PadAxis.LeftStickLeft),
+        new(InputAction.MenuRight, "Menu right", Menu, Key.Right, Key.None, PointerButton.None, PadButton.DpadRight, PadAxis.LeftStickRight),
+        new(InputAction.NextField, "Next (Shift: previous)", Menu, Key.Tab, Key.None, PointerButton.None, PadButton.RightBumper, PadAxis.None),
+    ];
+
+    public static Row Of(InputAction action) => Rows[(int)action];
+}
