@@ -7,7 +7,7 @@ namespace PizzaRush.Desktop.Audio;
 /// <summary>
 /// Plays the audio sources through raylib: each source gets its own voice (a looping stream for
 /// looping sources, a sound otherwise), started again whenever its play count moves on, stopped
-/// when it stops, with its volume (times the master volume) and pitch. Silent when there is no
+/// when it stops, with its volume (as the mixer hears it) and pitch. Silent when there is no
 /// sound device.
 /// </summary>
 public sealed unsafe class AudioPlayer : IDisposable
@@ -34,7 +34,6 @@ public sealed unsafe class AudioPlayer : IDisposable
             _loadCount = game.Scenes.LoadCount;
             DropDestroyed();
         }
-        var master = game.Audio.MasterVolume;
         foreach (var source in game.ComponentsOf<AudioSource>())
         {
             if (source.Clip is not { } clip) continue;
@@ -45,7 +44,7 @@ public sealed unsafe class AudioPlayer : IDisposable
                 _voices[source] = voice;
             }
             var want = source.IsPlaying;
-            var volume = Math.Clamp(source.Volume * master, 0f, 1f);
+            var volume = game.Audio.VolumeOf(source);
             var pitch = Math.Clamp(source.Pitch, 0.25f, 4f);
             if (voice.IsMusic) UpdateMusic(voice, source, want, volume, pitch);
             else UpdateSound(voice, source, want, volume, pitch);

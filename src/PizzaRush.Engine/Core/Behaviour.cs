@@ -36,6 +36,7 @@ public abstract class Behaviour : Component
     protected GameClock Time => Game.Time;
     protected InputState Input => Game.Input;
     protected PreferenceStore Prefs => Game.Prefs;
+    protected GameSettings Settings => Game.Settings;
     protected SceneRegistry Scenes => Game.Scenes;
     protected GameLog Log => Game.Log;
     protected PhysicsWorld Physics => Game.Physics;

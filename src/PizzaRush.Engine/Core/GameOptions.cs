@@ -10,6 +10,11 @@ public sealed class GameOptions
     /// <summary>Write each log line to standard output.</summary>
     public bool EchoLog { get; init; }
     public bool Headless { get; init; } = true;
-    /// <summary>The clock's starting game speed (<see cref="GameClock.gameSpeed"/>); it can change while the game runs.</summary>
-    public float GameSpeed { get; init; } = 1f;
+    /// <summary>
+    /// The clock's game speed for this run (<see cref="GameClock.gameSpeed"/>), over the assist in
+    /// the settings; null takes the settings'. Changing the assist while the game runs still applies.
+    /// </summary>
+    public float? GameSpeed { get; init; }
+    /// <summary>The settings file; null puts it beside the preference file (in memory when that is null too).</summary>
+    public string? SettingsFile { get; init; }
 }
