@@ -1,67 +1,75 @@
+using PizzaRush.Engine;
 using Raylib_cs;
 
 namespace PizzaRush.Desktop.Input;
 
 /// <summary>
-/// The first gamepad's sticks and triggers, with a dead zone. Triggers rest at -1 on most pads
-/// and at 0 on some, so a trigger only counts once it has been seen at rest below zero.
+/// Reads the first gamepad that is plugged in into the engine's input: its buttons, its sticks
+/// split into the four ways each can be pushed, its triggers. Looked for again every frame, so a
+/// pad plugged in or out while the game runs is taken up or let go at once. Triggers rest at -1 on
+/// most pads and at 0 on some, so a trigger only counts once it has been seen at rest below zero.
+/// The dead zone is the engine's (a setting), not applied here.
 /// </summary>
-public sealed class GamepadReader
+public sealed class GamepadReader(Action<string> log)
 {
-    private const int Pad = 0;
-    private const float DeadZone = 0.2f;
+    private const int MaxPads = 4;
+    private static readonly (PadButton Pad, GamepadButton Raylib)[] Buttons =
+    [
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftBumper, GamepadButton.LeftTrigger1), (PadButton.RightBumper, GamepadButton.RightTrigger1),
+        (PadButton.View, GamepadButton.MiddleLeft), (PadButton.Menu, GamepadButton.MiddleRight),
+        (PadButton.LeftStick, GamepadButton.LeftThumb), (PadButton.RightStick, GamepadButton.RightThumb),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    private int _pad = -1;
     private bool _leftTriggerRestsLow, _rightTriggerRestsLow;
-    private float _lastStickX, _lastStickY;
 
-    public bool Available { get; private set; }
-    public float Steer { get; private set; }
-    public float Throttle { get; private set; }
-    public float Brake { get; private set; }
-    /// <summary>The stick pushed past half way this frame, as a one-off flick (-1, 0 or 1 each way).</summary>
-    public int FlickX { get; private set; }
-    public int FlickY { get; private set; }
-    /// <summary>The right stick, for looking round; 0 inside the dead zone, positive right and down.</summary>
-    public float LookX { get; private set; }
-    public float LookY { get; private set; }
-
-    public void Read()
+    public void Read(InputState input)
     {
-        Available = Raylib.IsGamepadAvailable(Pad);
-        if (!Available)
+        var pad = FirstPad();
+        if (pad != _pad)
         {
-            Steer = Throttle = Brake = 0;
-            FlickX = FlickY = 0;
-            LookX = LookY = 0;
+            if (pad >= 0) log($"Gamepad connected: {Raylib.GetGamepadName_(pad)}");
+            else log("Gamepad disconnected");
+            _pad = pad;
+            _leftTriggerRestsLow = _rightTriggerRestsLow = false;
+        }
+        input.PadConnected = pad >= 0;
+        if (pad < 0)
+        {
+            foreach (var (button, _) in Buttons) input.SetPadButton(button, false);
+            for (var axis = PadAxis.LeftStickLeft; axis <= PadAxis.RightTrigger; axis++) input.SetPadAxis(axis, 0);
             return;
         }
-        var x = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX);
-        var y = Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY);
-        Steer = MathF.Abs(x) > DeadZone ? x : 0;
-        Throttle = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightTrigger), ref _rightTriggerRestsLow);
-        Brake = Trigger(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftTrigger), ref _leftTriggerRestsLow);
-        FlickX = Flick(x, _lastStickX);
-        FlickY = Flick(y, _lastStickY);
-        _lastStickX = x;
-        _lastStickY = y;
-        LookX = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX));
-        LookY = Stick(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
+        foreach (var (button, raylib) in Buttons) input.SetPadButton(button, Raylib.IsGamepadButtonDown(pad, raylib));
+        Stick(input, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), PadAxis.LeftStickLeft, PadAxis.LeftStickRight);
+        Stick(input, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY), PadAxis.LeftStickUp, PadAxis.LeftStickDown);
+        Stick(input, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX), PadAxis.RightStickLeft, PadAxis.RightStickRight);
+        Stick(input, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY), PadAxis.RightStickUp, PadAxis.RightStickDown);
+        input.SetPadAxis(PadAxis.LeftTrigger, Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger), ref _leftTriggerRestsLow));
+        input.SetPadAxis(PadAxis.RightTrigger, Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger), ref _rightTriggerRestsLow));
     }
 
-    public bool Pressed(GamepadButton button) => Available && Raylib.IsGamepadButtonPressed(Pad, button);
+    private static int FirstPad()
+    {
+        for (var i = 0; i < MaxPads; i++)
+            if (Raylib.IsGamepadAvailable(i)) return i;
+        return -1;
+    }
 
-    private static float Stick(float raw) => MathF.Abs(raw) > DeadZone ? raw : 0;
+    private static void Stick(InputState input, float value, PadAxis negative, PadAxis positive)
+    {
+        input.SetPadAxis(negative, MathF.Max(0, -value));
+        input.SetPadAxis(positive, MathF.Max(0, value));
+    }
 
-    private static float Trigger(float raw, ref bool restsLow)
+    /// <summary>A trigger as travel from 0 (at rest) to 1 (pulled in full).</summary>
+    public static float Trigger(float raw, ref bool restsLow)
     {
         if (raw < -0.5f) restsLow = true;
-        var value = restsLow ? (raw + 1f) / 2f : raw;
-        return value > DeadZone ? Math.Min(value, 1f) : 0;
-    }
-
-    private static int Flick(float now, float before)
-    {
-        if (now > 0.6f && before <= 0.6f) return 1;
-        if (now < -0.6f && before >= -0.6f) return -1;
-        return 0;
+        return Math.Clamp(restsLow ? (raw + 1f) / 2f : raw, 0f, 1f);
     }
 }

@@ -12,27 +12,20 @@ public enum FocusMove { None, Next, Previous, Up, Down, Left, Right }
 public static class FocusRules
 {
     /// <summary>
-    /// The pad's back button on this screen: the first pressable button whose operation, in this
-    /// order of preference, starts with "to" and contains "Main" (back to the menu); contains
-    /// "back"; contains "No" (the refusing side of a prompt); contains "resume". Ties go to the
-    /// button drawn on top.
+    /// The screen's way back: the pressable button its screen marked (<see cref="Button.IsBack"/>),
+    /// the one drawn on top when more than one is up (a prompt over its screen); none when unmarked.
     /// </summary>
     public static Button? BackButton(IReadOnlyList<(Button Button, UiBox Box)> pressable)
     {
-        for (var rank = 0; rank < 4; rank++)
-            for (var i = pressable.Count - 1; i >= 0; i--)
-            {
-                var op = pressable[i].Button.Operation;
-                var match = rank switch
-                {
-                    0 => op.StartsWith("to", StringComparison.Ordinal) && op.Contains("Main", StringComparison.Ordinal),
-                    1 => op.Contains("back", StringComparison.OrdinalIgnoreCase),
-                    2 => op.Contains("No", StringComparison.Ordinal),
-                    _ => op.Contains("resume", StringComparison.OrdinalIgnoreCase),
-                };
-                if (match) return pressable[i].Button;
-            }
-        return null;
+        Button? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var (button, _) in pressable)
+        {
+            if (!button.IsBack) continue;
+            var order = UiQuery.CanvasOf(button)?.SortOrder ?? 0;
+            if (best is null || order >= bestOrder) (best, bestOrder) = (button, order);
+        }
+        return best;
     }
 
     /// <summary>

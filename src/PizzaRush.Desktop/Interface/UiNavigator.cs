@@ -53,13 +53,17 @@ public sealed class UiNavigator
         }
 
         if (_focused is not null && !IsPressable(_focused)) _focused = null;
-        if (input.Move != FocusMove.None)
+        Button? pressed = clicked;
+        if (input.Move is FocusMove.Left or FocusMove.Right && _focusShown && _focused is not null && ValueStepper.Of(_focused) is { } stepper)
+        {
+            pressed ??= input.Move == FocusMove.Left ? stepper.Less : stepper.More;
+        }
+        else if (input.Move != FocusMove.None)
         {
             _focused = _focusShown || _focused is null ? FocusRules.Move(_pressable, _focused, input.Move) : _focused;
             _focusShown = _focused is not null;
         }
 
-        Button? pressed = clicked;
         if (pressed is null && input.Press)
         {
             if (_focusShown && _focused is not null) pressed = _focused;

@@ -5,7 +5,7 @@ namespace PizzaRush.Engine;
 /// One frame, in this fixed order:
 /// 1. a scene load asked for during the last frame happens (old objects destroyed but the kept
 ///    ones, their delayed calls and routines dropped; the builder runs; awake and enable);
-/// 2. start moments; 3. input; 4. fixed steps of 0.02 s of game time with trigger and collision
+/// 2. start moments; 3. input (the raw inputs, then the actions, then the window's menus answer); 4. fixed steps of 0.02 s of game time with trigger and collision
 /// moments; 5. update; 6. due delayed calls and routines; 7. late update, then the
 /// inverse-kinematics pass (every behaviour's goals, then the animators bend their limbs);
 /// 8. draw (window only); 9. deferred destroys.
@@ -128,6 +128,7 @@ public sealed class Game
 
         InputSource?.Poll(Input);
         Input.AfterPoll();
+        InputSource?.Answer(Input);
 
         RunFixedSteps();
 

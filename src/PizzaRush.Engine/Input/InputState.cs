@@ -35,8 +35,11 @@ public sealed class InputState
     private readonly float[] _padRaw = new float[PadAxisCount];
     private readonly float[] _padWas = new float[PadAxisCount];
     private readonly float[] _value = new float[ActionCount];
+    // Held through inputs that stay down; a tap (down and up within one frame) is kept apart, so
+    // taps on two frames running are two presses, as they are for the keys.
     private readonly bool[] _on = new bool[ActionCount];
     private readonly bool[] _wasOn = new bool[ActionCount];
+    private readonly bool[] _tap = new bool[ActionCount];
     private readonly float[] _heldFor = new float[ActionCount];
     private readonly bool[] _repeat = new bool[ActionCount];
     private readonly Dictionary<string, float> _heldAxes = new(StringComparer.Ordinal);
@@ -68,9 +71,10 @@ public sealed class InputState
     public bool GetPadButtonDown(PadButton button) => _padHeld[(int)button] && !_padWasHeld[(int)button];
 
     /// <summary>The action is held this frame.</summary>
-    public bool GetAction(InputAction action) => _on[(int)action];
-    public bool GetActionDown(InputAction action) => _on[(int)action] && !_wasOn[(int)action];
-    public bool GetActionUp(InputAction action) => !_on[(int)action] && _wasOn[(int)action];
+    public bool GetAction(InputAction action) => _on[(int)action] || _tap[(int)action];
+    public bool GetActionDown(InputAction action) => (_on[(int)action] && !_wasOn[(int)action]) || _tap[(int)action];
+    /// <summary>Let go this frame; a tap is pressed and let go in the same frame.</summary>
+    public bool GetActionUp(InputAction action) => (!_on[(int)action] && _wasOn[(int)action]) || _tap[(int)action];
     /// <summary>Pressed this frame, or held long enough to repeat (menu moves).</summary>
     public bool GetActionRepeated(InputAction action) => GetActionDown(action) || _repeat[(int)action];
     /// <summary>How far the action is pushed, 0 to 1 (keys and buttons are 0 or 1, sticks and triggers in between).</summary>
@@ -185,13 +189,14 @@ public sealed class InputState
         {
             var b = map[(InputAction)i];
             var value = 0f;
-            if (GetKey(b.Key1) && b.Key1 != Key.None || GetKey(b.Key2) && b.Key2 != Key.None) value = 1f;
+            if (b.Key1 != Key.None && Held(b.Key1) || b.Key2 != Key.None && Held(b.Key2)) value = 1f;
             if (b.Mouse != PointerButton.None && _mouseHeld[MouseIndex(b.Mouse)]) value = 1f;
             if (b.Pad != PadButton.None && _padHeld[(int)b.Pad]) value = 1f;
             if (b.PadAxis != PadAxis.None) value = MathF.Max(value, Travel(b.PadAxis, map.DeadZone));
             _wasOn[i] = _on[i];
-            _value[i] = value;
             _on[i] = value >= Pressed;
+            _tap[i] = b.Key1 != Key.None && _tapped[(int)b.Key1] || b.Key2 != Key.None && _tapped[(int)b.Key2];
+            _value[i] = _tap[i] ? 1f : value;
             var before = _heldFor[i];
             _heldFor[i] = _on[i] ? before + _frameSeconds : 0f;
             _repeat[i] = _on[i] && _wasOn[i] && _heldFor[i] >= RepeatDelay

@@ -14,6 +14,8 @@ public sealed class Button : Component
     public bool Interactable { get; set; } = true;
     /// <summary>Drawn as waiting on what it started (dimmed), yet still pressable: a second press means something.</summary>
     public bool Busy { get; set; }
+    /// <summary>The screen's way back: Esc and the pad's B press it. Each screen marks its own.</summary>
+    public bool IsBack { get; set; }
     public Color Color { get; set; } = new(250, 190, 40);
     public Color TextColor { get; set; } = new(30, 24, 20);
 

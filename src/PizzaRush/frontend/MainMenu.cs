@@ -5,7 +5,7 @@ namespace PizzaRush.Frontend;
 /// <summary>
 /// The main menu: the hub every screen returns to. Starts the other screens, opens the store and
 /// promotion links, writes the starting currency and fuel once, and opens the exit prompt on the
-/// back key once the privacy question is out of the way.
+/// back action (Esc, the pad's B) once the privacy question is out of the way.
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
@@ -22,7 +22,7 @@ public sealed class MainMenu : Behaviour
 
     public override void Update()
     {
-        if (!GameConstants.policyPanelOn || !Input.GetKeyUp(Key.Escape)) return;
+        if (!GameConstants.policyPanelOn || !Input.GetActionUp(InputAction.Back)) return;
         VeskAdHandler.showExitInterstitial();
         toggleExitScreen(true);
     }

@@ -53,7 +53,7 @@ public sealed class PhotoMode : Behaviour
         if (_photoPending is not null) ReportPhoto();
         if (View == PhotoView.Off)
         {
-            if (Input.GetKeyDown(Key.C) && Vehicle() is { } driven) Enter(driven);
+            if (Input.GetActionDown(InputAction.PhotoMode) && Vehicle() is { } driven) Enter(driven);
             return;
         }
         if (Interrupted())
@@ -61,14 +61,14 @@ public sealed class PhotoMode : Behaviour
             Leave(restoreClock: false);
             return;
         }
-        if (Input.GetKeyDown(Key.C))
+        if (Input.GetActionDown(InputAction.PhotoMode))
         {
             if (View == PhotoView.Orbit) ToFreeCamera();
             else Leave(restoreClock: true);
             return;
         }
-        if (Input.GetKeyDown(Key.H)) ShowHud(!_hudShown);
-        if (Input.GetKeyDown(Key.F12)) TakePhoto();
+        if (Input.GetActionDown(InputAction.PhotoHud)) ShowHud(!_hudShown);
+        if (Input.GetActionDown(InputAction.PhotoSave)) TakePhoto();
     }
 
     /// <summary>The vehicle the player is driving now, seen through its own camera, or null when photo mode may not start.</summary>

@@ -5,7 +5,7 @@ using PizzaRush.Platform;
 namespace PizzaRush.Hud;
 
 /// <summary>
-/// Gets a stuck player going again (R, the pad's Y, or the rescue button): the vehicle being
+/// Gets a stuck player going again (the rescue action: R, the pad's Y; or the rescue button): the vehicle being
 /// driven is set down at rest in the nearest lane, facing along the road toward the next stop
 /// (where its guide arrow points), and "Rescue" is logged. Nothing happens while the game is
 /// paused or no vehicle is being driven (cut-scenes, result screens).
@@ -16,7 +16,7 @@ public sealed class VehicleRescue : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.R)) rescue();
+        if (Input.GetActionDown(InputAction.Rescue)) rescue();
     }
 
     /// <summary>The rescue button's operation.</summary>

@@ -89,7 +89,7 @@ public sealed class VehicleController : Behaviour
         // Steering follows the input quickly but not instantly, and recentres faster than it turns in.
         var ease = MathF.Abs(steer) < MathF.Abs(SteerInput) ? 7f : 4.5f;
         SteerInput = MoveTowards(SteerInput, steer, ease * dt);
-        Handbrake = Input.GetKey(Key.Space);
+        Handbrake = Input.GetAction(InputAction.Handbrake);
 
         var body = _body is { IsKinematic: false } b ? b : null;
         var forward = Flat(Transform.Forward);

@@ -4,7 +4,8 @@ using PizzaRush.Engine;
 namespace PizzaRush.World;
 
 /// <summary>
-/// A free camera: the arrow keys move it over the world's axes (its own facing plays no part),
+/// A free camera: the driving axes ("Horizontal", "Vertical": the arrows, WASD, the left stick)
+/// move it over the world's axes (its own facing plays no part),
 /// the scroll wheel raises and advances it together, and dragging with the primary mouse button
 /// turns it, the pitch held between <see cref="minY"/> and <see cref="maxY"/>. The turn starts
 /// from its own accumulated angles, so the first drag sets the orientation whatever it was.
@@ -31,12 +32,9 @@ public sealed class CameraMovement : Behaviour
         var s = Input.GetAxis("Mouse ScrollWheel") * zoomSpeed;
         Transform.Translate(new Vector3(0f, s, s));
 
-        // Each key on its own, so two held together move diagonally.
+        // Each axis on its own, so two held together move diagonally.
         var step = speed * dt;
-        if (Input.GetKey(Key.Right)) Transform.Translate(Vector3.UnitX * step);
-        if (Input.GetKey(Key.Left)) Transform.Translate(-Vector3.UnitX * step);
-        if (Input.GetKey(Key.Up)) Transform.Translate(Vector3.UnitZ * step);
-        if (Input.GetKey(Key.Down)) Transform.Translate(-Vector3.UnitZ * step);
+        Transform.Translate(new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical")) * step);
 
         if (!Input.GetMouseButton(0)) return;
         rotationX += Input.GetAxis("Mouse X") * sensX * dt;

@@ -25,17 +25,23 @@ public class FocusRulesTests
 
     private static Screen NewScreen() => new Game().Create("Screen").AddComponent<Screen>();
 
-    [Theory]
-    [InlineData(new[] { "play", "resumeGame", "exitNo", "goBack", "toMainMenu" }, "toMainMenu")]
-    [InlineData(new[] { "play", "resumeGame", "exitNo", "goBack" }, "goBack")]
-    [InlineData(new[] { "play", "resumeGame", "exitNo" }, "exitNo")]
-    [InlineData(new[] { "play", "resumeGame" }, "resumeGame")]
-    [InlineData(new[] { "play", "notice" }, null)]
-    public void Back_button_is_chosen_by_the_order_of_preference(string[] operations, string? expected)
+    [Fact]
+    public void The_back_button_is_the_one_its_screen_marked_and_the_topmost_of_those()
     {
         var screen = NewScreen();
-        var buttons = operations.Select((op, i) => At(screen, op, i * 120, 0)).ToList();
-        Assert.Equal(expected, FocusRules.BackButton(buttons)?.Operation);
+        var game = screen.Game;
+        var buttons = new[] { "toMainMenu", "goBack", "play" }.Select((op, i) => At(screen, op, i * 120, 0)).ToList();
+        Assert.Null(FocusRules.BackButton(buttons));
+
+        buttons[2].Item1.IsBack = true;
+        Assert.Equal("play", FocusRules.BackButton(buttons)?.Operation);
+
+        var prompt = game.Create("Prompt");
+        prompt.AddComponent<Canvas>().SortOrder = 50;
+        var no = game.Create("exitNo", prompt).AddComponent<Button>().Bind(screen, nameof(Screen.exitNo));
+        no.IsBack = true;
+        buttons.Insert(0, (no, new UiBox(0, 100, 100, 40)));
+        Assert.Equal("exitNo", FocusRules.BackButton(buttons)?.Operation);
     }
 
     [Fact]

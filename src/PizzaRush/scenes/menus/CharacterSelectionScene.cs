@@ -33,16 +33,16 @@ public static class CharacterSelectionScene
         carousel.selectBtn = UiKit.Button(canvas, "selectBtn", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play").SceneObject;
         carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
         UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
-        UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
 
         var confirm = UiKit.Modal(scene, "confirmationPanel", "Unlock this ride?",
             "Keep delivering pizzas to earn it. Unlocking opens with a later update.", width: 640, height: 320);
-        UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false);
+        UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false, back: true);
         carousel.confirmationPanel = confirm.Root;
 
         var done = UiKit.Modal(scene, "completionPanel", "Unlocked!", "Your new ride is ready in the garage.", width: 640, height: 320);
-        UiKit.Button(done.Box, "GreatButton", "Great", carousel, nameof(AmbSelection.toggleCompletionPanel), UiPlace.Row(0, 1, 90, 220), argument: false, style: ButtonStyle.Good);
+        UiKit.Button(done.Box, "GreatButton", "Great", carousel, nameof(AmbSelection.toggleCompletionPanel), UiPlace.Row(0, 1, 90, 220), argument: false, style: ButtonStyle.Good, back: true);
         carousel.completionPanel = done.Root;
 
         carousel.loading = UiKit.Loading(scene, "loading", "Starting your shift...").Root;

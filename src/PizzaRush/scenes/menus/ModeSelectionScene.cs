@@ -33,7 +33,7 @@ public static class ModeSelectionScene
                 icon: entry.Ready ? "play" : "lock", style: entry.Ready ? ButtonStyle.Primary : ButtonStyle.Secondary);
         }
 
-        UiKit.Button(canvas, "BackButton", "Back", mode, nameof(ModeSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "BackButton", "Back", mode, nameof(ModeSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
 
         var notice = UiKit.Panel(canvas, "comingSoon", UiPlace.BottomCenter(84, 620, 50), UiTheme.PanelSolid, outline: UiTheme.Tomato).SceneObject;

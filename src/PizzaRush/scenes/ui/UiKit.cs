@@ -64,13 +64,16 @@ public static class UiKit
     /// <summary>
     /// A button bound to <paramref name="operation"/> of <paramref name="target"/> (with one argument
     /// for toggles), labelled with words and, when given, an icon left of them. The label is the
-    /// child "Label", the icon the child "Icon".
+    /// child "Label", the icon the child "Icon". <paramref name="back"/> makes it the screen's way back
+    /// (Esc, the pad's B).
     /// </summary>
     public static Button Button(SceneObject parent, string name, string label, Behaviour target, string operation, UiPlace place,
-        object? argument = null, string? icon = null, ButtonStyle style = ButtonStyle.Primary, float fontSize = UiTheme.ButtonSize)
+        object? argument = null, string? icon = null, ButtonStyle style = ButtonStyle.Primary, float fontSize = UiTheme.ButtonSize,
+        bool back = false)
     {
         var obj = Element(parent, name, place).SceneObject;
         var button = obj.AddComponent<Button>().Bind(target, operation, argument);
+        button.IsBack = back;
         (button.Color, button.TextColor) = Colours(style);
         var inset = 12f;
         if (icon is not null)
