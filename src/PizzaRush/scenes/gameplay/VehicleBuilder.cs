@@ -52,7 +52,6 @@ internal static class VehicleBuilder
         var arrow = GuideArrowModel.Build(scene, root, "Arrow", kind == VehicleKind.Car ? 1.5f : 1.2f);
         arrow.Tag = "arrow";
         arrow.Transform.LocalPosition = new Vector3(0, arrowHeight, 0.2f);
-        arrow.AddComponent<MyLookAt>();
         var blink = arrow.AddComponent<DirectionArrowAnim>();
         blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
         blink.interval = 0.25f;

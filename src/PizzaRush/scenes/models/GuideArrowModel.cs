@@ -6,10 +6,11 @@ using static PizzaRush.Scenes.Models.ModelKit;
 namespace PizzaRush.Scenes.Models;
 
 /// <summary>
-/// The guide arrow that floats over a vehicle: a solid slab arrow, a thick shaft and a wide
+/// The guide arrow that floats over a vehicle, turned to its stop by its <see cref="MyLookAt"/>: a solid slab arrow, a thick shaft and a wide
 /// head, rimmed in dark so it stands out against sky and road, pointing along the arrow's forward
 /// axis. Its body ("Tilt") leans toward the camera (<see cref="ArrowFacesCamera"/>), so its shape,
-/// not its edge, faces the player whichever way it points. Three running lights on its face
+/// not its edge, faces the player whichever way it points, and shrinks over the last stretch to its
+/// stop (<see cref="ArrowShrinksNearStop"/>) so the ring shows past it. Three running lights on its face
 /// ("Piece0" at the tail to "Piece2" in the head) blink one after another toward the tip.
 /// </summary>
 public static class GuideArrowModel
@@ -43,6 +44,9 @@ public static class GuideArrowModel
         Part(scene, body, "Piece2", Wedge, Light, new Vector3(0, face, 0.45f) * scale, new Vector3(0.66f, 0.03f, 0.48f) * scale);
         var lean = root.AddComponent<ArrowFacesCamera>();
         lean.body = body.Transform;
+        var shrink = root.AddComponent<ArrowShrinksNearStop>();
+        shrink.look = root.AddComponent<MyLookAt>();
+        shrink.body = body.Transform;
         return root;
     }
 
