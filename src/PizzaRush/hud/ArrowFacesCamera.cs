@@ -18,7 +18,7 @@ public sealed class ArrowFacesCamera : Behaviour
 
     public override void LateUpdate()
     {
-        if (Viewer() is not { } camera) return;
+        if (ViewingCamera.Of(Game) is not { } camera) return;
         var toCamera = Transform.InverseTransformDirection(camera.Transform.Position - Transform.Position);
         if (toCamera.LengthSquared() < 1e-6f) return;
         body.LocalRotation = Lean(Vector3.Normalize(toCamera), share);
@@ -38,15 +38,5 @@ public sealed class ArrowFacesCamera : Behaviour
         // A camera straight down the arrow's line: any point on the face is as good; keep up the screen.
         if (point.LengthSquared() < 1e-6f) point = Vector3.UnitY - Vector3.Dot(Vector3.UnitY, face) * face;
         return Transform.LookRotation(Vector3.Normalize(point), face);
-    }
-
-    /// <summary>The live camera of highest priority, latest on ties (as the screen shows it), found without garbage.</summary>
-    private Camera? Viewer()
-    {
-        var cameras = Game.ComponentsOf<Camera>();
-        Camera? best = null;
-        for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].IsLive && (best is null || cameras[i].Priority >= best.Priority)) best = cameras[i];
-        return best;
     }
 }

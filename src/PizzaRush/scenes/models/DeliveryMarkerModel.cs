@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaRush.Engine;
+using PizzaRush.Hud;
 using static PizzaRush.Scenes.Models.ModelKit;
 
 namespace PizzaRush.Scenes.Models;
@@ -8,7 +9,8 @@ namespace PizzaRush.Scenes.Models;
 /// What marks a delivery point in the street: a glowing ring on the road with a low wall of light
 /// round it (so it reads from down the street, not only from above), a translucent floor, a pizza
 /// box floating over it ("Floater", which a spinner turns), and a tall beam, a bright core in a
-/// wide haze, that towers over every roof and shows from anywhere in the city. Gold for
+/// wide haze, that towers over every roof and shows from anywhere in the city, and steps aside while
+/// the camera passes through it (<see cref="BeamMakesWay"/>). Gold for
 /// deliveries, green for pick-ups.
 /// </summary>
 public static class DeliveryMarkerModel
@@ -37,8 +39,9 @@ public static class DeliveryMarkerModel
         Part(scene, root, "Wall", Tube, pickup ? Palette.PickupWall : Palette.RingWall, new(0, WallHeight / 2, 0), new(Radius * 2, WallHeight, Radius * 2));
         Part(scene, root, "Floor", Mesh.Cylinder, pickup ? Palette.PickupFloor : Palette.RingFloor, new(0, 0.06f, 0),
             new(Radius * 2, 0.04f, Radius * 2));
-        Part(scene, root, "Beam", Mesh.Cylinder, pickup ? Palette.PickupBeam : Palette.Beam, new(0, BeamHeight / 2, 0), new(3.6f, BeamHeight, 3.6f));
-        Part(scene, root, "BeamCore", Mesh.Cylinder, pickup ? Palette.PickupBeamCore : Palette.BeamCore, new(0, BeamHeight / 2, 0), new(1.1f, BeamHeight, 1.1f));
+        var beam = Part(scene, root, "Beam", Mesh.Cylinder, pickup ? Palette.PickupBeam : Palette.Beam, new(0, BeamHeight / 2, 0), new(3.6f, BeamHeight, 3.6f));
+        var core = Part(scene, root, "BeamCore", Mesh.Cylinder, pickup ? Palette.PickupBeamCore : Palette.BeamCore, new(0, BeamHeight / 2, 0), new(1.1f, BeamHeight, 1.1f));
+        root.AddComponent<BeamMakesWay>().beams = [beam, core];
         var light = root.AddComponent<Light>();
         light.Color = glow.Color;
         light.Range = 8f;
