@@ -24,8 +24,10 @@ public sealed class FollowCamera : Behaviour
     public float turnSharpness = 6f;
     /// <summary>How quickly it backs out again once the way is clear, per second (pulling in is at once).</summary>
     public float pullOutSharpness = 2.5f;
-    /// <summary>Height over the vehicle's base, above its roof, that the camera is held out from.</summary>
-    public float pivotHeight = 1.8f;
+    /// <summary>How fast the camera moves, in metres a second, going down under an overhang and back up once past it.</summary>
+    public float lowerSpeed = 8f;
+    /// <summary>Height over the vehicle's base, well above its roof, that the camera is held out from (lower under an overhang).</summary>
+    public float pivotHeight = 2.5f;
     /// <summary>How far the camera keeps from what it must not enter, so its near plane stays clear too.</summary>
     public float clearance = 0.35f;
     /// <summary>The part of the vehicle thin things must not hide: a ball this high over its base, this wide.</summary>
@@ -37,12 +39,20 @@ public sealed class FollowCamera : Behaviour
     private const float ShortestReach = 0.3f;
     /// <summary>Nearest point ahead of the vehicle the camera aims at, so it never looks straight down.</summary>
     private const float ShortestAim = 1.5f;
+    /// <summary>Lowest the pivot goes under an overhang: over the roof of a car.</summary>
+    private const float LowestPivot = 1.8f;
+    /// <summary>How far over the pivot the camera stands when it goes low under an overhang.</summary>
+    private const float LowRise = 0.2f;
+    private const float LowBackOutSharpness = 6f;
 
     private readonly List<RaycastHit> _hits = new();
     private Camera? _camera;
     private bool _placed;
     private float _yaw;
     private float _reach;
+    private float _pivotHeight;
+    /// <summary>0 with the camera at its height, 1 with it down level with the pivot under an overhang.</summary>
+    private float _lowness;
     private Vector3 _lastTarget;
 
     public override void Awake() => _camera = GetComponent<Camera>();
@@ -67,13 +77,34 @@ public sealed class FollowCamera : Behaviour
         _placed = true;
 
         var ahead = Heading(_yaw);
-        var pivot = position + new Vector3(0, pivotHeight, 0);
-        var toward = -ahead * distance + new Vector3(0, height - pivotHeight, 0);
+        var room = HeadRoom(position);
+        if (room < _pivotHeight) _pivotHeight = room;
+        else Ease(ref _pivotHeight, room, snap, dt, pullOutSharpness);
+        var pivot = position + new Vector3(0, _pivotHeight, 0);
+        // Where the camera would stand over the open road, and where it goes when something hangs
+        // low over the way behind (an awning over the pavement): level with the pivot, under it.
+        var high = Clear(pivot, ahead, height - _pivotHeight, out var highLength);
+        var wantLow = 0f;
+        if (high < highLength * 0.75f && Clear(pivot, ahead, LowRise, out _) > high + 1.5f) wantLow = 1f;
+        var highRise = height - _pivotHeight;
+        if (snap) _lowness = wantLow;
+        else
+        {
+            // Swinging down or up about the pivot, the camera moves no faster than it would drive:
+            // close in, it drops under an awning at once; far out, it sweeps down gently.
+            var sweep = MathF.Max(_reach, 0.5f) * (MathF.Atan2(highRise, distance) - MathF.Atan2(LowRise, distance));
+            var step = lowerSpeed * dt / MathF.Max(sweep, 0.05f);
+            _lowness += Math.Clamp(wantLow - _lowness, -step, step);
+        }
+        var rise = highRise + (LowRise - highRise) * _lowness;
+        var clear = _lowness <= 0f ? high : Clear(pivot, ahead, rise, out _);
+        var toward = -ahead * distance + new Vector3(0, rise, 0);
         var length = toward.Length();
         var direction = toward / length;
-        var clear = ClearReach(pivot, direction, length);
+        // Going down under an overhang, it backs out along the way beneath as quickly as it goes down.
+        var backOut = wantLow > 0f ? MathF.Max(pullOutSharpness, LowBackOutSharpness) : pullOutSharpness;
         if (snap || clear < _reach) _reach = clear;
-        else if (dt > 0f) _reach += (clear - _reach) * (1f - MathF.Exp(-pullOutSharpness * dt));
+        else if (dt > 0f) _reach += (clear - _reach) * (1f - MathF.Exp(-backOut * dt));
 
         var eye = pivot + direction * _reach;
         // Pulled in close, it aims nearer the vehicle rather than far past it, keeping the vehicle in frame.
@@ -83,6 +114,30 @@ public sealed class FollowCamera : Behaviour
         if (_camera is null) return;
         _camera.Subject = position + new Vector3(0, subjectHeight, 0);
         _camera.SubjectRadius = subjectRadius;
+    }
+
+    /// <summary>How high over the vehicle's base the pivot may be: its full height, or under what hangs lower.</summary>
+    private float HeadRoom(Vector3 position)
+    {
+        var from = position + new Vector3(0, LowestPivot * 0.5f, 0);
+        var up = pivotHeight - LowestPivot * 0.5f + 2f * clearance;
+        if (!Physics.Raycast(from, Vector3.UnitY, up, out var hit, RayTargets.Solids | RayTargets.ViewVolumes)) return pivotHeight;
+        // The beam's upper ray starts a clearance above the pivot; it too must start outside.
+        return Math.Clamp(hit.Point.Y - position.Y - 2f * clearance, LowestPivot, pivotHeight);
+    }
+
+    /// <summary>The clear reach behind the vehicle with the camera <paramref name="rise"/> over the pivot; <paramref name="length"/> is the reach with nothing in the way.</summary>
+    private float Clear(Vector3 pivot, Vector3 ahead, float rise, out float length)
+    {
+        var toward = -ahead * distance + new Vector3(0, rise, 0);
+        length = toward.Length();
+        return ClearReach(pivot, toward / length, length);
+    }
+
+    private static void Ease(ref float value, float wanted, bool snap, float dt, float sharpness)
+    {
+        if (snap || MathF.Abs(wanted - value) < 1e-3f) value = wanted;
+        else if (dt > 0f) value += (wanted - value) * (1f - MathF.Exp(-sharpness * dt));
     }
 
     /// <summary>

@@ -33,7 +33,8 @@ public sealed class FollowCameraTests
         using var rig = Beside(obstacle);
 
         var reach = Vector3.Distance(rig.Eye, rig.Pivot);
-        Assert.True(reach < rig.FullReach - 0.5f, $"the camera stands {reach:0.00} m out of {rig.FullReach:0.00}");
+        // Under an awning it may go low instead, along the pavement beneath it (see below).
+        if (obstacle != "awning") Assert.True(reach < rig.FullReach - 0.5f, $"the camera stands {reach:0.00} m out of {rig.FullReach:0.00}");
         Assert.Null(rig.Inside());
         // Nothing it may not look through is left between it and the car.
         var toCar = rig.Pivot - rig.Eye;
@@ -42,13 +43,24 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
-    public void Under_an_awning_the_camera_stays_below_it_and_backs_out_slowly_once_past()
+    public void Under_an_awning_the_camera_goes_low_beneath_it_and_rises_again_smoothly_once_past()
     {
         using var rig = Beside("awning");
         Assert.True(rig.Eye.Y < 2.85f, $"the camera is at {rig.Eye.Y:0.00} m, in or over the awning");
 
-        // Out into the open road, away from the shops: it eases back rather than jumping.
+        // Out into the road, away from the shops.
         rig.Place(new Vector3(0, 0, 60f), 90);
+        rig.Frames(1);
+        Assert.True(rig.Eye.Y < 3.5f, $"rose to {rig.Eye.Y:0.00} m in one frame");
+        rig.Frames(120);
+        Assert.Equal(rig.Follow.height, rig.Eye.Y, 1);
+    }
+
+    [Fact]
+    public void Pulled_in_by_a_wall_the_camera_backs_out_slowly_once_clear()
+    {
+        using var rig = Beside("wall");
+        rig.Place(new Vector3(0, 0, 10f), 0);
         rig.Frames(1);
         var first = Vector3.Distance(rig.Eye, rig.Pivot);
         Assert.True(first < rig.FullReach - 1f, $"backed out to {first:0.00} m in one frame");
@@ -117,6 +129,26 @@ public sealed class FollowCameraTests
         Assert.True(turnEnded > 0 && behindAgain > 0);
         Assert.True(behindAgain - turnEnded <= 30, $"{behindAgain - turnEnded} frames after the turn before the camera was behind");
         Assert.True(largestStep < 0.6f, $"the camera moved {largestStep:0.00} m in one frame");
+    }
+
+    [Fact]
+    public void Following_through_the_city_allocates_nothing_frame_to_frame()
+    {
+        using var rig = ChaseRig.InTheCity();
+        var street = CityGeometry.EdgePoint(0, 1, 'N', 0).Z;
+        void DriveOn(int frames, ref float x)
+        {
+            for (var i = 0; i < frames; i++, x += 0.2f)
+            {
+                rig.Place(new Vector3(x, 0, street + 1), 90);
+                rig.Frames(1);
+            }
+        }
+        var x = -300f;
+        DriveOn(60, ref x);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DriveOn(300, ref x);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
