@@ -29,6 +29,8 @@ public sealed class LightingShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPos;
+        uniform vec4 hidden[4];
+        uniform int hiddenGroups;
         out vec2 fragTexCoord;
         out vec3 fragLight;
         out vec3 fragOffset;
@@ -52,6 +54,17 @@ public sealed class LightingShader : IDisposable
             fragLight = ambientColor * (0.8 + 0.3 * n.y) + sunColor * sun + ambientColor * 0.25 * fill;
             fragOffset = position - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // A merged part drawn faded on its own this frame: every vertex to one point off
+            // screen, so its triangles cover nothing.
+            float fadeId = vertexLooks > 0.5 ? vertexTexCoord2.y : 0.0;
+            if (hiddenGroups > 0 && fadeId > 0.5)
+            {
+                for (int i = 0; i < hiddenGroups; i++)
+                {
+                    vec4 d = abs(hidden[i] - vec4(fadeId));
+                    if (min(min(d.x, d.y), min(d.z, d.w)) < 0.5) gl_Position = vec4(2.0, 2.0, 2.0, 1.0);
+                }
+            }
         }
         """;
 
@@ -93,7 +106,7 @@ public sealed class LightingShader : IDisposable
         }
         """;
 
-    private readonly int _accent, _uvScale, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _emissive, _pattern, _vertexLooks;
+    private readonly int _accent, _uvScale, _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogRange, _emissive, _pattern, _vertexLooks, _hidden, _hiddenGroups;
 
     public LightingShader()
     {
@@ -109,6 +122,8 @@ public sealed class LightingShader : IDisposable
         _emissive = Raylib.GetShaderLocation(Shader, "emissive");
         _pattern = Raylib.GetShaderLocation(Shader, "pattern");
         _vertexLooks = Raylib.GetShaderLocation(Shader, "vertexLooks");
+        _hidden = Raylib.GetShaderLocation(Shader, "hidden");
+        _hiddenGroups = Raylib.GetShaderLocation(Shader, "hiddenGroups");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -135,6 +150,20 @@ public sealed class LightingShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = atlas;
     }
 
+    /// <summary>The fade ids merged meshes leave out: the first <paramref name="count"/> of <paramref name="ids"/> (up to 16).</summary>
+    public void SetHidden(ReadOnlySpan<float> ids, int count)
+    {
+        count = Math.Min(count, 16);
+        // Checked four at a time; with none the vertex shader skips the check altogether.
+        var groups = (count + 3) / 4;
+        Raylib.SetShaderValue(Shader, _hiddenGroups, groups, ShaderUniformDataType.Int);
+        if (groups == 0) return;
+        Span<float> values = stackalloc float[16];
+        values.Clear();
+        ids[..count].CopyTo(values);
+        Raylib.SetShaderValueV(Shader, _hidden, values, ShaderUniformDataType.Vec4, groups);
+    }
+
     /// <summary>For merged meshes: every look comes with the vertices.</summary>
     public unsafe void SetMerged()
     {
@@ -143,12 +172,12 @@ public sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, _uvScale, Vector2.One, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>For one object: its material's colour, accent, pattern, repeat and glow.</summary>
-    public unsafe void SetSurface(PizzaRush.Engine.Material material)
+    /// <summary>For one object: its material's colour, accent, pattern, repeat and glow, its alpha scaled by <paramref name="opacity"/>.</summary>
+    public unsafe void SetSurface(PizzaRush.Engine.Material material, float opacity = 1f)
     {
         var c = material.Color;
         var a = material.Accent;
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R, c.G, c.B, c.A);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(opacity, 0f, 1f)));
         Raylib.SetShaderValue(Shader, _vertexLooks, 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _accent, new Vector4(a.R, a.G, a.B, a.A) / 255f, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _pattern, (float)material.Pattern, ShaderUniformDataType.Float);

@@ -47,19 +47,20 @@ public static unsafe class MeshUpload
                 mesh.Tangents[i * 4 + 2] = a.Z;
                 mesh.Tangents[i * 4 + 3] = a.W;
                 mesh.TexCoords2[i * 2] = looks.Glow[i];
-                mesh.TexCoords2[i * 2 + 1] = 0;
+                mesh.TexCoords2[i * 2 + 1] = looks.FadeId[i];
             }
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
-    /// <summary>Per-vertex looks of merged geometry: base colour; accent (rgb, 0..1) and pattern number; glow (0 or 1).</summary>
+    /// <summary>Per-vertex looks of merged geometry: base colour; accent (rgb, 0..1) and pattern number; glow (0 or 1); fade id (0 for none).</summary>
     public sealed class MergedLooks(int capacity)
     {
         public readonly List<Color> Colors = new(capacity);
         public readonly List<Vector4> AccentAndPattern = new(capacity);
         public readonly List<float> Glow = new(capacity);
+        public readonly List<float> FadeId = new(capacity);
     }
 
     private static void Put3(float* target, int i, Vector3 v)

@@ -10,7 +10,9 @@ namespace PizzaRush.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world as the current camera sees it: sky, merged static geometry, moving objects one
-/// by one (culled), blob shadows, see-through surfaces far to near, beacons, lamp glows.
+/// by one (culled), blob shadows, see-through surfaces far to near, beacons, lamp glows. Thin merged
+/// parts marked to fade that stand between the camera and what it follows are left out of the
+/// merged draw and drawn see-through on their own.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -28,6 +30,8 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly MovingBatch _moving;
+    private readonly SightFade _fade = new();
+    private int _fadeBuiltFor = -1;
 
     public SceneRenderer()
     {
@@ -64,11 +68,13 @@ public sealed class SceneRenderer : IDisposable
         Begin3D(camera, eye, forward, up, x, y, width, height, aspect);
 
         _static.Refresh(game);
+        UpdateFade(camera, eye, game.Time.unscaledDeltaTime);
         DrawStatic(frustum, eye, transparent: false);
         DrawMoving(game, frustum, eye);
         DrawShadows(frustum);
         Rlgl.DisableDepthMask();
         DrawStatic(frustum, eye, transparent: true);
+        DrawFaded();
         DrawTransparent();
         DrawBeacons(t.Position, camera.Far, height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f)));
         DrawGlows(game, frustum, new Camera3D(eye, eye + forward, up, camera.FieldOfView, CameraProjection.Perspective));
@@ -117,6 +123,32 @@ public sealed class SceneRenderer : IDisposable
             if (first) _shader.SetMerged();
             first = false;
             Raylib.DrawMesh(chunk.Mesh, _shader.Material, Matrix4x4.Identity);
+            DrawCalls++;
+        }
+    }
+
+    private void UpdateFade(Camera camera, Vector3 eye, float dt)
+    {
+        if (_static.RebuildCount != _fadeBuiltFor)
+        {
+            _fade.Reset(_static.Fadeable.Count);
+            _fadeBuiltFor = _static.RebuildCount;
+        }
+        Vector3? subject = camera.Subject is { } s ? RaylibSpace.Point(s) : null;
+        _fade.Update(_static.Fadeable, eye, subject, camera.SubjectRadius, dt);
+        _shader.SetHidden(_fade.HiddenIds, _fade.Count);
+    }
+
+    /// <summary>The merged parts faded this frame, each on its own at its fade.</summary>
+    private void DrawFaded()
+    {
+        var parts = _static.Fadeable;
+        for (var i = 0; i < _fade.Count; i++)
+        {
+            var r = parts[_fade.Part(i)].Renderer;
+            if (!r.IsLive || r.Material is not { } material) continue;
+            _shader.SetSurface(material, _fade.Alpha(i));
+            Raylib.DrawMesh(_meshes.Get(r.Mesh).Gpu, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
             DrawCalls++;
         }
     }

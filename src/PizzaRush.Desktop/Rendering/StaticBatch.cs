@@ -9,7 +9,9 @@ namespace PizzaRush.Desktop.Rendering;
 /// part's colour, accent, pattern and glow, so all looks share one draw. Rebuilt when
 /// a scene loads or the set of static renderers or their materials change; a static object that
 /// is switched on or off after the first build is drawn on its own from then on, so a blinking
-/// lamp does not rebuild the city every blink.
+/// lamp does not rebuild the city every blink. Parts marked to fade when they block the view
+/// carry a fade id in their vertices, so the shader can leave them out while they are drawn
+/// see-through on their own.
 /// </summary>
 public sealed class StaticBatch(MeshCache meshes) : IDisposable
 {
@@ -42,6 +44,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private readonly HashSet<MeshRenderer> _loose = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _moving = new();
     private readonly List<MeshRenderer> _staticCasters = new();
+    private readonly List<FadeablePart> _fadeable = new();
     private Vector3[] _positions = new Vector3[64];
     private Vector3[] _normals = new Vector3[64];
     private int[] _remap = new int[64];
@@ -60,6 +63,8 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     public IReadOnlyList<MeshRenderer> Moving => _moving;
     /// <summary>Merged renderers that cast a shadow.</summary>
     public IReadOnlyList<MeshRenderer> StaticCasters => _staticCasters;
+    /// <summary>The merged parts that may fade, as of the last rebuild (their fade id is their index + 1).</summary>
+    public IReadOnlyList<FadeablePart> Fadeable => _fadeable;
 
     /// <summary>
     /// Rebuilds the merged meshes if anything they hold changed since the last frame. Cheap when
@@ -114,6 +119,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _memberLive.Clear();
         _memberVersion.Clear();
         _staticCasters.Clear();
+        _fadeable.Clear();
         var builders = new Dictionary<(Look, int, int), Builder>();
         foreach (var r in renderers)
         {
@@ -151,11 +157,20 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         var accent = new Vector4(material.Accent.R / 255f, material.Accent.G / 255f, material.Accent.B / 255f, (float)material.Pattern);
         var n = geometry.VertexCount;
         EnsureScratch(n);
+        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
         for (var i = 0; i < n; i++)
         {
             _positions[i] = Vector3.Transform(geometry.Positions[i], world);
             _normals[i] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
             _remap[i] = -1;
+            low = Vector3.Min(low, _positions[i]);
+            high = Vector3.Max(high, _positions[i]);
+        }
+        var fadeId = 0f;
+        if (r.FadesWhenBlocking)
+        {
+            _fadeable.Add(new FadeablePart(r, low, high));
+            fadeId = _fadeable.Count;
         }
         // A mirrored scale (one negative axis) turns the triangles inside out; wind them back.
         var flip = scale.X * scale.Y * scale.Z < 0;
@@ -183,6 +198,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             b.Looks.Colors.Add(new Raylib_cs.Color(material.Color.R, material.Color.G, material.Color.B, material.Color.A));
             b.Looks.AccentAndPattern.Add(accent);
             b.Looks.Glow.Add(material.Emissive ? 1f : 0f);
+            b.Looks.FadeId.Add(fadeId);
             b.Min = Vector3.Min(b.Min, p);
             b.Max = Vector3.Max(b.Max, p);
             _remap[v] = index;
