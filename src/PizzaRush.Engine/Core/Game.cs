@@ -54,6 +54,8 @@ public sealed class Game
     public GameSettings Settings => SettingsStore.Settings;
     /// <summary>The interface's size the window's DPI asks for, set by the window; the settings' UI scale follows it unless set.</summary>
     public float AutoInterfaceScale { get; set; } = 1f;
+    /// <summary>The screen sizes the resolution setting steps through, smallest first; the window puts in its monitor's.</summary>
+    public IReadOnlyList<(int Width, int Height)> DisplayModes { get; set; } = [(1280, 720), (1600, 900), (1920, 1080)];
     /// <summary>How much larger than laid out the interface is drawn (1 is 100 %).</summary>
     public float InterfaceScale => Settings.UiScale == 0 ? AutoInterfaceScale : Settings.UiScale / 100f;
     public GameLog Log { get; }

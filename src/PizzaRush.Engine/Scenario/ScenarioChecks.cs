@@ -53,6 +53,8 @@ internal sealed class ScenarioChecks(Game game, int logStart)
                 return null;
             case ScenarioVerb.ExpectPref:
                 return Pref(subject, command.Argument!);
+            case ScenarioVerb.ExpectSetting:
+                return Setting(subject, command.Argument!);
             case ScenarioVerb.ExpectNoPref:
                 return game.Prefs.HasKey(subject) ? $"{subject} is set to {game.Prefs.Describe(subject)}" : null;
             case ScenarioVerb.ExpectActive:
@@ -195,4 +197,14 @@ internal sealed class ScenarioChecks(Game game, int logStart)
     }
 
     private static string Number(float value) => value.ToString("0.####", CultureInfo.InvariantCulture);
+
+    /// <summary>A setting by its name in <see cref="GameSettings"/> (MusicVolume, MapCorner, ...), compared as written.</summary>
+    private string? Setting(string name, string expected)
+    {
+        var property = typeof(GameSettings).GetProperty(name, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.IgnoreCase);
+        if (property is null || property.PropertyType == typeof(ActionMap))
+            return $"there is no setting \"{name}\"";
+        var actual = Convert.ToString(property.GetValue(game.Settings), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        return string.Equals(actual, expected, StringComparison.OrdinalIgnoreCase) ? null : $"{property.Name} is {actual}";
+    }
 }

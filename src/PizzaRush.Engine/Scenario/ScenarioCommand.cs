@@ -3,7 +3,7 @@ namespace PizzaRush.Engine;
 public enum ScenarioVerb
 {
     Wait, Frames, Press, Key, Axis, Focus, Teleport, Screenshot,
-    ExpectScene, ExpectLog, ExpectNoLog, ExpectPref, ExpectNoPref, ExpectActive, ExpectText,
+    ExpectScene, ExpectLog, ExpectNoLog, ExpectPref, ExpectNoPref, ExpectSetting, ExpectActive, ExpectText,
     ExpectShowing, ExpectNotShowing, ExpectButton, ExpectTimescale, ExpectSpeed, ExpectDistance,
 }
 

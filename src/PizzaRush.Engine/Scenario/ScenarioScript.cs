@@ -71,7 +71,7 @@ public sealed class ScenarioScript
     private sealed class LineParser
     {
         private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, expect, screenshot";
-        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, active, text, showing, notshowing, button, timescale, speed or distance";
+        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, setting, active, text, showing, notshowing, button, timescale, speed or distance";
 
         private readonly string _file;
         private readonly int _line;
@@ -144,6 +144,9 @@ public sealed class ScenarioScript
                     if (!double.TryParse(Word(3), NumberStyles.Float, CultureInfo.InvariantCulture, out _))
                         throw Error($"the preference value \"{Word(3)}\" is not a number");
                     return Make(ScenarioVerb.ExpectPref) with { Subject = Word(2), Argument = Word(3) };
+                case "setting":
+                    Count(2, "expect setting NAME VALUE");
+                    return Make(ScenarioVerb.ExpectSetting) with { Subject = Word(2), Argument = Word(3) };
                 case "nopref":
                     Count(1, "expect nopref KEY");
                     return Make(ScenarioVerb.ExpectNoPref) with { Subject = Word(2) };

@@ -12,6 +12,10 @@ public sealed class MainMenu : Behaviour
     public AudioSource btnSound = null!;
     public SceneObject exitPanel = null!;
     public SceneObject loading = null!;
+    /// <summary>The settings screen over the menu: a back press that closes it is not the menu's.</summary>
+    [Optional] public SettingsScreen? settings;
+
+    private bool _backBegunInSettings;
 
     public override void Start()
     {
@@ -22,7 +26,9 @@ public sealed class MainMenu : Behaviour
 
     public override void Update()
     {
+        if (Input.GetActionDown(InputAction.Back)) _backBegunInSettings = settings is { IsOpen: true };
         if (!GameConstants.policyPanelOn || !Input.GetActionUp(InputAction.Back)) return;
+        if (_backBegunInSettings || settings is { IsOpen: true }) return;
         VeskAdHandler.showExitInterstitial();
         toggleExitScreen(true);
     }

@@ -35,7 +35,8 @@ internal class ScriptRun : IDisposable
     }
 
     /// <summary>Runs the named script of the scripts folder; the exit code and the failure, if any.</summary>
-    protected (int Code, string? Failure) RunScript(string name, string scene, int? level, int? vehicle, bool adsFill, int maxFrames)
+    /// <param name="logFrom">The first log line expect log reads (0: from the game's start, as the program does); by default the script's first.</param>
+    protected (int Code, string? Failure) RunScript(string name, string scene, int? level, int? vehicle, bool adsFill, int maxFrames, int? logFrom = null)
     {
         if (level is { } l) GameConstants.activeLevel = l;
         if (vehicle is { } v) GameConstants.activeCharacter = v;
@@ -43,7 +44,7 @@ internal class ScriptRun : IDisposable
         Game = game;
         PlatformServices.Install(game, adsFill);
         Program.RegisterScenes(game.Scenes);
-        var runner = new ScenarioRunner(game, ScenarioScript.Load(Path.Combine(_scripts, name)));
+        var runner = new ScenarioRunner(game, ScenarioScript.Load(Path.Combine(_scripts, name)), logFrom: logFrom);
         game.LoadSceneNow(scene);
         var code = HeadlessLoop.Run(game, runner, maxFrames);
         return (code, runner.Failure);

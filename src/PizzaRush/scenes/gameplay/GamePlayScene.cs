@@ -3,6 +3,7 @@ using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Levels;
 using PizzaRush.Scenes.Models;
+using PizzaRush.Scenes.Menus;
 using PizzaRush.Scenes.UI;
 using PizzaRush.Hud;
 using PizzaRush.World;
@@ -36,7 +37,9 @@ public static class GamePlayScene
         hud.Speed.vehicles = [car.Controller, bike.Controller];
         hud.Distance.vehicles = [car.Root, bike.Root];
         hud.Distance.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject);
+        var click = UiKit.ClickSound(scene);
+        var settings = SettingsScreenBuilder.Build(scene, click);
+        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings);
 
         var (roots, starts, points) = LevelContentBuilder.Build(scene, gpm, city);
         lm.levels = roots;
@@ -88,7 +91,7 @@ public static class GamePlayScene
         gpm.nativeAd = panels.NativeAd;
         foreach (var panel in new[] { panels.Pause, panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs }) panel.SetActive(false);
 
-        gpm.BtnSound = UiKit.ClickSound(scene);
+        gpm.BtnSound = click;
         var siren = scene.Create("SirenSound").AddComponent<AudioSource>();
         siren.Clip = Siren;
         siren.Loop = true;
@@ -98,12 +101,25 @@ public static class GamePlayScene
         gpm.ambSound = siren;
         AddMusicIfMissing(scene);
 
+        AddHudSettings(managerObject, hud, car.Arrow, bike.Arrow);
+
         var keys = managerObject.AddComponent<PauseKeys>();
         keys.gpm = gpm;
         keys.blockers = [panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Loading];
         keys.controlsCard = panels.ControlsCard;
         OverviewCamera(scene);
         AddPhotoMode(scene, gpm, hud, panels);
+    }
+
+    private static void AddHudSettings(SceneObject managerObject, Hud hud, SceneObject carArrow, SceneObject bikeArrow)
+    {
+        var settings = managerObject.AddComponent<HudSettings>();
+        SceneObject Piece(string name) => hud.MainCanvas.Transform.Find(name)!.SceneObject;
+        settings.minimap = Piece("MinimapFrame");
+        settings.underMinimap = [Piece("SirenButton"), Piece("SteeringButton"), Piece("NextStop"), Piece("RescueButton")];
+        settings.radialBar = hud.RadialBar;
+        settings.radialFill = hud.LoadingBar.GetComponent<Image>()!;
+        settings.arrows = [carArrow, bikeArrow];
     }
 
     /// <summary>

@@ -22,18 +22,21 @@ internal static class PanelsBuilder
     /// <summary>The pause screen and the controls card can open while the screen is faded; they stay readable over it (ads still cover them).</summary>
     private const int AboveFade = CameraFade.SortOrder + 10;
 
-    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown)
+    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown, Frontend.SettingsScreen settings)
     {
         var card = Tutorial(scene, gpm, countdown);
 
         const float pauseWidth = 760f;
         var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: pauseWidth, height: 420, sortOrder: AboveFade);
         Message(pause.Box, "Take a breath, the pizza stays hot.", -105, pauseWidth);
-        Row(pause.Box, 0, 1, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 420);
+        Row(pause.Box, 0, 2, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 340, back: true);
+        Row(pause.Box, 1, 2, -20, "SETTINGS", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
         Row(pause.Box, 0, 3, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
         Row(pause.Box, 1, 3, 70, "CONTROLS", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
         Row(pause.Box, 2, 3, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "home", ButtonStyle.Secondary, width: 230);
-        UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, pauseWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
+        var keys = UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, pauseWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
+        var keysHint = keys.SceneObject.AddComponent<Frontend.DeviceHint>();
+        (keysHint.text, keysHint.keyboard, keysHint.gamepad) = (keys, "{Pause} to resume", "{Pause} or {Back} to resume");
 
         var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
         for (var i = 0; i < 3; i++)
@@ -56,12 +59,12 @@ internal static class PanelsBuilder
         var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
         Message(confirm.Box, "The pizzas will not deliver themselves.", -40, 620);
         Row(confirm.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
-        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240);
+        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true);
 
         var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
         Message(rate.Box, "Tell other drivers with a rating in the store.", -40, 620);
         Row(rate.Box, 0, 2, 70, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
-        Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240);
+        Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240, back: true);
 
         var loading = UiKit.Loading(scene);
         UiKit.LinkToast(scene);
@@ -113,9 +116,9 @@ internal static class PanelsBuilder
         UiKit.Label(box, "Message", text, UiPlace.Center(0, y, width - 60, 60), UiTheme.BodySize, UiTheme.Paper);
 
     private static Button Row(SceneObject box, int index, int count, float y, string label, Behaviour target, string operation, string? icon,
-        ButtonStyle style, object? argument = null, float width = 300)
+        ButtonStyle style, object? argument = null, float width = 300, bool back = false)
     {
         var name = label.Replace(" ", "", StringComparison.Ordinal).Replace("'", "", StringComparison.Ordinal) + "Button";
-        return UiKit.Button(box, name, label, target, operation, UiPlace.Row(index, count, y, width), argument, icon, style);
+        return UiKit.Button(box, name, label, target, operation, UiPlace.Row(index, count, y, width), argument, icon, style, back: back);
     }
 }

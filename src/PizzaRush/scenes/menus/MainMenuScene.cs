@@ -24,11 +24,14 @@ public static class MainMenuScene
         UiKit.Title(canvas, "PIZZA RUSH", UiPlace.TopCenter(36, 900, 110), 96f);
         UiKit.Label(canvas, "Tagline", "Hot pizzas, busy streets, no time to lose!", UiPlace.TopCenter(146, 900, 36), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
-        var column = UiKit.Panel(canvas, "MainButtons", UiPlace.At(0f, 0.5f, 60, 60, 360, 380), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
-        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.Center(0, -125, 300, 76), icon: "play", fontSize: 36f);
-        UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.Center(0, -40, 300, 64), icon: "map-pin", style: ButtonStyle.Secondary);
-        UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 40, 300, 64), icon: "car", style: ButtonStyle.Secondary);
-        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 120, 300, 64), argument: true, icon: "power", style: ButtonStyle.Danger);
+        var column = UiKit.Panel(canvas, "MainButtons", UiPlace.At(0f, 0.5f, 60, 60, 360, 430), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.Center(0, -151, 300, 72), icon: "play", fontSize: 36f);
+        UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.Center(0, -71, 300, 60), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 3, 300, 60), icon: "car", style: ButtonStyle.Secondary);
+        var settings = SettingsScreenBuilder.Build(scene, click);
+        menu.settings = settings;
+        UiKit.Button(column, "SettingsButton", "Settings", settings, nameof(SettingsScreen.open), UiPlace.Center(0, 77, 300, 60), icon: "gear", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 151, 300, 60), argument: true, icon: "power", style: ButtonStyle.Danger);
 
         // The right-hand column; the foot of the screen stays clear for the banner.
         var links = UiKit.Panel(canvas, "Links", UiPlace.At(1f, 0.5f, -60, 60, 300, 312), UiTheme.PanelColor).SceneObject;

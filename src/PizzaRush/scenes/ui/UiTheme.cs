@@ -46,6 +46,8 @@ public static class UiTheme
     public const int ModalOrder = 50;
     public const int LoadingOrder = 90;
     public const int ToastOrder = 950;
+    /// <summary>The settings screen: over the pause screen and the fade, under the toast and the ads.</summary>
+    public const int SettingsOrder = 930;
 }
 
 /// <summary>How a button looks: the main call to action, a quieter choice, or a warning.</summary>

@@ -1,0 +1,229 @@
+using PizzaRush.Engine;
+
+namespace PizzaRush.Frontend;
+
+/// <summary>
+/// The settings screen, an overlay over the main menu or the pause screen: five pages (display,
+/// sound, controls, assists, gameplay), each setting stepped with its arrows (left and right on
+/// the keyboard or the pad, a click on either arrow, or a drag along its bar). Every change takes
+/// effect at once; the file is written when the screen closes. On the controls page a slot is
+/// rebound by pressing it and then the new key, mouse button or pad input. A key that two actions
+/// share is shown in red and must be settled before the screen closes: its way back (Done, Esc,
+/// the pad's B) then turns to the conflict instead.
+/// </summary>
+public sealed class SettingsScreen : Behaviour
+{
+    public const string ConflictHelp = "change one of them before leaving";
+
+    public AudioSource btnSound = null!;
+    public SceneObject root = null!;
+    public Button[] tabButtons = null!;
+    public SceneObject[] tabPages = null!;
+    public SceneObject[] controlPages = null!;
+    public Text controlPageName = null!;
+    public Text message = null!;
+    public Text padStatus = null!;
+    public OptionRow[] options = null!;
+    public BindingRow[] bindings = null!;
+
+    private readonly RebindCapture _capture = new();
+    private SettingsTab _tab;
+    private int _page;
+    private int _shownVersion = -1;
+    private bool _closing;
+    private bool _padWasConnected;
+    private InputAction? _lastRebound;
+
+    public bool IsOpen => root.ActiveSelf;
+    public SettingsTab Tab => _tab;
+
+    public override void Awake() => root.SetActive(false);
+
+    public void open()
+    {
+        btnSound.Play();
+        root.SetActive(true);
+        _closing = false;
+        ShowTab(SettingsTab.Display);
+    }
+
+    /// <summary>Done: closes at the end of this frame, so the press that closed it is not also read by the screen beneath.</summary>
+    public void close()
+    {
+        if (!IsOpen) return;
+        btnSound.Play();
+        if (Settings.Controls.FirstConflict() is { } conflict)
+        {
+            ShowConflict(conflict);
+            return;
+        }
+        _closing = true;
+    }
+
+    public void showTab(string tab)
+    {
+        btnSound.Play();
+        if (Enum.TryParse<SettingsTab>(tab, ignoreCase: true, out var t)) ShowTab(t);
+    }
+
+    public void less(string id) => Step(id, -1);
+
+    public void more(string id) => Step(id, 1);
+
+    public void mute(string id)
+    {
+        btnSound.Play();
+        SettingsOptions.Find(id)?.ToggleMute?.Invoke(Settings);
+    }
+
+    /// <summary>"Action:slot" (0, 1 the keys, 2 the mouse, 3 the pad): waits for the new input.</summary>
+    public void rebind(string slot)
+    {
+        btnSound.Play();
+        var colon = slot.IndexOf(':');
+        if (colon < 0 || !Enum.TryParse<InputAction>(slot[..colon], out var action) || !int.TryParse(slot[(colon + 1)..], out var index) || index is < 0 or > 3) return;
+        _capture.Start(action, index, Time.unscaledTime, Time.frameCount);
+        _lastRebound = action;
+        Input.Capturing = true;
+        _shownVersion = -1;
+    }
+
+    public void resetTab()
+    {
+        btnSound.Play();
+        SettingsOptions.ResetTab(Settings, _tab);
+    }
+
+    public override void Update()
+    {
+        if (!IsOpen) return;
+        if (_capture.Waiting)
+        {
+            if (_capture.Listen(Input, Settings.Controls, Time.unscaledTime, Time.frameCount))
+            {
+                Input.Capturing = false;
+                _shownVersion = -1;
+            }
+            return;
+        }
+        DragBars();
+        if (Input.GetActionDown(InputAction.Back)) close();
+    }
+
+    public override void LateUpdate()
+    {
+        if (_closing)
+        {
+            _closing = false;
+            root.SetActive(false);
+            Game.SettingsStore.Save();
+            return;
+        }
+        if (!IsOpen) return;
+        if (Settings.Version != _shownVersion || Input.PadConnected != _padWasConnected) Refresh();
+    }
+
+    public override void OnDisable() => Input.Capturing = false;
+
+    private void Step(string id, int delta)
+    {
+        btnSound.Play();
+        if (string.Equals(id, "ControlsPage", StringComparison.OrdinalIgnoreCase)) ShowPage(_page + delta);
+        else SettingsOptions.Find(id)?.Step(Game, delta);
+    }
+
+    private void ShowTab(SettingsTab tab)
+    {
+        _tab = tab;
+        for (var i = 0; i < tabPages.Length; i++) tabPages[i].SetActive(i == (int)tab);
+        for (var i = 0; i < tabButtons.Length; i++) SettingsLook.Tab(tabButtons[i], i == (int)tab);
+        message.Value = "";
+        ShowPage(_page);
+    }
+
+    private void ShowPage(int page)
+    {
+        var count = SettingsBindingPages.Pages.Length;
+        _page = ((page % count) + count) % count;
+        for (var i = 0; i < controlPages.Length; i++) controlPages[i].SetActive(i == _page);
+        controlPageName.Value = SettingsBindingPages.Pages[_page].Name;
+        _shownVersion = -1;
+    }
+
+    private void ShowConflict(string conflict)
+    {
+        var clash = FirstClashing();
+        ShowTab(SettingsTab.Controls);
+        ShowPage(SettingsBindingPages.PageOf(clash));
+        message.Value = $"{conflict}: {ConflictHelp}";
+    }
+
+    /// <summary>The action last rebound when it is one of the pair (the player's own doing, to undo), else the first in conflict.</summary>
+    private InputAction FirstClashing()
+    {
+        if (_lastRebound is { } last)
+            for (var slot = 0; slot < 4; slot++)
+                if (Settings.Controls.ConflictOf(last, slot) is not null) return last;
+        foreach (var action in ActionMap.Actions)
+            for (var slot = 0; slot < 4; slot++)
+                if (Settings.Controls.ConflictOf(action, slot) is not null) return action;
+        return InputAction.Accelerate;
+    }
+
+    /// <summary>A bar held with the mouse takes the value under the pointer, a step at a time.</summary>
+    private void DragBars()
+    {
+        foreach (var row in options)
+        {
+            if (row.Drag is not { IsHeld: true } drag || row.Bar is null || row.Option.Bar is null) continue;
+            var box = drag.SceneObject.GetComponent<UiRect>()!.ScreenBox();
+            var want = Math.Clamp((drag.HeldAt.X - box.X) / MathF.Max(1f, box.Width), 0f, 1f);
+            // Step toward the pointer until the bar is as near it as the steps allow.
+            for (var guard = 0; guard < 40; guard++)
+            {
+                var now = row.Option.Bar(Settings);
+                var version = Settings.Version;
+                var delta = want > now ? 1 : -1;
+                row.Option.Step(Game, delta);
+                var next = row.Option.Bar(Settings);
+                if (Settings.Version == version || MathF.Abs(next - want) >= MathF.Abs(now - want))
+                {
+                    if (Settings.Version != version) row.Option.Step(Game, -delta);
+                    break;
+                }
+            }
+        }
+    }
+
+    private void Refresh()
+    {
+        _shownVersion = Settings.Version;
+        _padWasConnected = Input.PadConnected;
+        foreach (var row in options)
+        {
+            if (!row.Value.SceneObject.ActiveInHierarchy) continue;
+            row.Value.Value = row.Option.Show(Game);
+            if (row.Bar is not null && row.Option.Bar is not null) row.Bar.Value = row.Option.Bar(Settings);
+            if (row.Mute is not null && row.MuteLabel is not null && row.Option.Muted is not null)
+            {
+                var muted = row.Option.Muted(Settings);
+                row.MuteLabel.Value = muted ? "MUTED" : "MUTE";
+                row.Mute.Color = muted ? SettingsLook.Clash : SettingsLook.Quiet;
+            }
+        }
+        var map = Settings.Controls;
+        foreach (var row in bindings)
+        {
+            if (!row.Labels[0].SceneObject.ActiveInHierarchy) continue;
+            for (var slot = 0; slot < 4; slot++)
+            {
+                var listening = _capture.Waiting && _capture.Action == row.Action && _capture.Slot == slot;
+                var name = InputNames.Slot(map[row.Action], slot);
+                row.Labels[slot].Value = listening ? SettingsLook.ListeningText(slot) : name.Length == 0 ? "-" : name;
+                SettingsLook.Slot(row.Slots[slot], row.Labels[slot], listening, map.ConflictOf(row.Action, slot) is not null);
+            }
+        }
+        if (!map.HasConflicts && message.Value.EndsWith(ConflictHelp, StringComparison.Ordinal)) message.Value = "";
+        padStatus.Value = Input.PadConnected ? "Gamepad connected" : "No gamepad: plug one in at any time, it works at once";
+    }
+}
