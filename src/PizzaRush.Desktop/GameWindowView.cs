@@ -19,6 +19,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
     private readonly UiRenderer _ui;
     private readonly AudioPlayer? _audio;
     private readonly Stopwatch _work = new();
+    private readonly FpsCounter _fps = new();
     private string? _screenshotPath;
 
     public GameWindowView(Game game, string fontFolder, AudioPlayer? audio)
@@ -46,6 +47,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
         var y = (int)MathF.Round(fit.OffsetY);
         _scene.Draw(game, x, y, (int)MathF.Round(fit.Width), (int)MathF.Round(fit.Height));
         _ui.Draw(game, fit);
+        if (game.Settings.ShowFps) _fps.Draw(fit);
         _audio?.Update(game);
         Rlgl.DrawRenderBatchActive();
         LastDrawMs = _work.Elapsed.TotalMilliseconds;

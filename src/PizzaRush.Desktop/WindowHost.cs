@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace PizzaRush.Desktop;
 
 /// <summary>
-/// Runs the game in a resizable 1280x720 window titled "PizzaRush" at 60 frames a second with
-/// vsync. F11 or Alt+Enter switch fullscreen. Closing the window quits through
+/// Runs the game in a resizable window titled "PizzaRush", as the display settings say (1280x720
+/// at 60 frames a second with vsync out of the box; --window and --fullscreen for one run), and
+/// keeps it so as they change. F11 or Alt+Enter switch between windowed and borderless. Closing the window quits through
 /// <see cref="Game.Quit"/>, so the preferences are saved. With <see cref="WindowOptions.Frames"/>
 /// the run stops after that many frames, saves the screenshot if one was asked for, and prints
 /// the frame times.
@@ -16,8 +17,6 @@ namespace PizzaRush.Desktop;
 public static class WindowHost
 {
     public const string Title = "PizzaRush";
-    public const int Width = 1280;
-    public const int Height = 720;
 
     public static int Run(Game game, WindowOptions options)
     {
@@ -35,8 +34,10 @@ public static class WindowHost
         // PIZZARUSH_UNCAPPED=1 lifts the frame cap and vsync, to measure how much headroom a frame has.
         var uncapped = Environment.GetEnvironmentVariable("PIZZARUSH_UNCAPPED") == "1";
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, Title);
+        var display = new DisplaySettings(game);
+        var (flags, width, height) = display.Opening(options, uncapped);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             // Any further raylib call would crash on the window that is not there; leave it alone.
@@ -45,7 +46,8 @@ public static class WindowHost
         }
         Raylib.SetWindowMinSize(480, 270);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(uncapped ? 0 : 60);
+        if (uncapped) Raylib.SetTargetFPS(0);
+        display.Opened(options);
 
         AudioPlayer? audio = null;
         Raylib.InitAudioDevice();
@@ -69,7 +71,7 @@ public static class WindowHost
         var exit = 0;
         try
         {
-            exit = Loop(game, options, view, stats);
+            exit = Loop(game, options, view, stats, display);
         }
         finally
         {
@@ -86,7 +88,7 @@ public static class WindowHost
         return exit;
     }
 
-    private static int Loop(Game game, WindowOptions options, GameWindowView view, FrameStats stats)
+    private static int Loop(Game game, WindowOptions options, GameWindowView view, FrameStats stats, DisplaySettings display)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
@@ -95,7 +97,8 @@ public static class WindowHost
         {
             if (Raylib.WindowShouldClose()) break;
             if (Raylib.IsKeyPressed(KeyboardKey.F11) || (InputPoller.AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-                Raylib.ToggleBorderlessWindowed();
+                display.ToggleFull();
+            display.Update();
             if (options.BeforeFrame is { } before && !before()) break;
             var lastFrame = options.Frames is { } n && frames == n - 1;
             if (lastFrame && options.ScreenshotPath is { } path) view.RequestScreenshot(path);

@@ -9,6 +9,10 @@ public sealed class WindowOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>Called before each frame (a scenario script drives the game through it); returns false to quit.</summary>
     public Func<bool>? BeforeFrame { get; init; }
+    /// <summary>The window's size for this run (--window), over the settings'.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    /// <summary>Fullscreen for this run (--fullscreen), over the settings' window mode.</summary>
+    public bool Fullscreen { get; init; }
     /// <summary>Called after each frame.</summary>
     public Action? AfterFrame { get; init; }
 }

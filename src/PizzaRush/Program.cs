@@ -135,6 +135,8 @@ public static class Program
             {
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
+                Size = options.Window,
+                Fullscreen = options.Fullscreen,
                 BeforeFrame = runner is null ? null : runner.BeforeFrame,
                 AfterFrame = runner is null ? null : runner.AfterFrame,
             });

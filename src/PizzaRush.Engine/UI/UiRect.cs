@@ -52,17 +52,51 @@ public sealed class UiRect : Component
     public UiBox ScreenBox()
     {
         var box = LayoutBox();
+        UiRect? root = null;
         for (var rect = this; rect is not null; rect = rect.ParentRect())
+        {
             if (rect.IsScaled) box = rect.ScaledAboutPivot(box);
+            if (rect.AnchorMin == rect.AnchorMax) root = rect;
+        }
+        if (root is not null && root.InterfaceScale(out var point) is var s && Math.Abs(s - 1f) > 1e-4f)
+            box = new UiBox(point.X + (box.X - point.X) * s, point.Y + (box.Y - point.Y) * s, box.Width * s, box.Height * s);
         return box;
     }
 
-    /// <summary>How much this element is drawn smaller or larger than laid out: its scale times every ancestor's.</summary>
+    /// <summary>How much this element is drawn smaller or larger than laid out: its scale times every ancestor's, and the interface size.</summary>
     public float WorldScale()
     {
         var scale = 1f;
-        for (var rect = this; rect is not null; rect = rect.ParentRect()) scale *= rect.Scale;
-        return scale;
+        UiRect? root = null;
+        for (var rect = this; rect is not null; rect = rect.ParentRect())
+        {
+            scale *= rect.Scale;
+            if (rect.AnchorMin == rect.AnchorMax) root = rect;
+        }
+        return root is null ? scale : scale * root.InterfaceScale(out _);
+    }
+
+    /// <summary>
+    /// The player's interface size (<see cref="Game.InterfaceScale"/>) as it applies to this element,
+    /// the outermost one of a fixed size on its canvas: it grows or shrinks about its anchor point,
+    /// so what sits in a corner stays in it, and never past the edges of the frame when it fit
+    /// inside them at its own size.
+    /// </summary>
+    private float InterfaceScale(out Vector2 point)
+    {
+        var parent = ParentRect()?.LayoutBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
+        point = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
+        var s = SceneObject.Game.InterfaceScale;
+        if (s <= 1f) return s;
+        var own = LayoutBox();
+        if (own.X < -0.5f || own.Y < -0.5f || own.X + own.Width > ReferenceWidth + 0.5f || own.Y + own.Height > ReferenceHeight + 0.5f) return s;
+        if (own.X < point.X - 0.5f) s = MathF.Min(s, point.X / MathF.Max(1e-3f, point.X - own.X));
+        if (own.Y < point.Y - 0.5f) s = MathF.Min(s, point.Y / MathF.Max(1e-3f, point.Y - own.Y));
+        var right = own.X + own.Width;
+        var bottom = own.Y + own.Height;
+        if (right > point.X + 0.5f) s = MathF.Min(s, (ReferenceWidth - point.X) / MathF.Max(1e-3f, right - point.X));
+        if (bottom > point.Y + 0.5f) s = MathF.Min(s, (ReferenceHeight - point.Y) / MathF.Max(1e-3f, bottom - point.Y));
+        return MathF.Max(1f, s);
     }
 
     /// <summary>The rectangle in reference pixels as laid out, before any scale.</summary>

@@ -19,7 +19,10 @@ public sealed class CommandLine
           --level N            the chosen level (1-10) before the first scene loads
           --vehicle N          the chosen vehicle (1 car, 2 bike; 3-4 other skins)
           --ads fill|nofill    whether the local ad service fills requests (default fill)
-          --game-speed F       run the whole game clock at F (0.25 to 1) of its normal speed
+          --game-speed F       run the whole game clock at F (0.25 to 1) of its normal speed, for this
+                               run (the settings' game speed otherwise)
+          --window WxH         open the window at this size (such as 1920x1080) for this run
+          --fullscreen         open fullscreen for this run
           --monkey SECONDS     play the real scenes headless with random input for this much game time
           --seed N             the monkey's random seed (default 1), so a run repeats exactly
           --screenshot FILE    save the last frame of a window run as a PNG
@@ -38,7 +41,10 @@ public sealed class CommandLine
     public int? Vehicle { get; private set; }
     public bool AdsFill { get; private set; } = true;
     public string? Screenshot { get; private set; }
-    public float GameSpeed { get; private set; } = 1f;
+    /// <summary>Null when not given: the settings say.</summary>
+    public float? GameSpeed { get; private set; }
+    public (int Width, int Height)? Window { get; private set; }
+    public bool Fullscreen { get; private set; }
     public int? Monkey { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
@@ -91,6 +97,8 @@ public sealed class CommandLine
                     };
                     break;
                 case "--game-speed": line.GameSpeed = Speed(arg, Value()); break;
+                case "--window": line.Window = WindowSize(arg, Value()); break;
+                case "--fullscreen": NoValue(); line.Fullscreen = true; break;
                 case "--monkey": line.Monkey = Number(arg, Value(), 1, 24 * 60 * 60); line.Headless = true; break;
                 case "--seed": line.Seed = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--screenshot": line.Screenshot = ScreenshotFile(Value()); break;
@@ -101,6 +109,8 @@ public sealed class CommandLine
         if (line.Monkey is not null && (line.Script ?? line.Screenshot ?? (line.Frames is null ? null : "")) is not null)
             throw new CommandLineException("--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot");
         if (line.Seed is not null && line.Monkey is null) throw new CommandLineException("--seed is the monkey's: it needs --monkey");
+        if (line.Headless && (line.Window is not null || line.Fullscreen))
+            throw new CommandLineException($"{(line.Fullscreen ? "--fullscreen" : "--window")} needs a window; it cannot be used with --headless");
         if (line.Headless && line.Screenshot is not null)
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
         return line;
@@ -138,6 +148,18 @@ public sealed class CommandLine
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (!Directory.Exists(folder)) throw new CommandLineException($"--screenshot cannot be saved in \"{folder}\": there is no such folder");
         return path;
+    }
+
+    /// <summary>WIDTHxHEIGHT in pixels, from 480x270 (the window's least) to 7680x4320.</summary>
+    private static (int, int) WindowSize(string option, string text)
+    {
+        var x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0 || !int.TryParse(text[..x], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(text[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+            throw new CommandLineException($"{option} needs a size such as 1920x1080, not \"{text}\"");
+        if (width is < 480 or > 7680 || height is < 270 or > 4320)
+            throw new CommandLineException($"{option} must be from 480x270 to 7680x4320, not {text}");
+        return (width, height);
     }
 
     private static float Speed(string option, string text)

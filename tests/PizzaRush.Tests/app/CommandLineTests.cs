@@ -20,7 +20,9 @@ public class CommandLineTests
         Assert.False(line.AdsFill);
         Assert.Equal(0.5f, line.GameSpeed);
         Assert.True(CommandLine.Parse([]).AdsFill);
-        Assert.Equal(1f, CommandLine.Parse([]).GameSpeed);
+        Assert.Null(CommandLine.Parse([]).GameSpeed);
+        var window = CommandLine.Parse(["--window", "1920x1080", "--fullscreen"]);
+        Assert.Equal(((1920, 1080), true), (window.Window!.Value, window.Fullscreen));
         var monkey = CommandLine.Parse(["--monkey", "600", "--seed", "7"]);
         Assert.Equal((600, 7, true), (monkey.Monkey, monkey.Seed, monkey.Headless));
         Assert.Equal("shot.png", CommandLine.Parse(["--screenshot", "shot.png"]).Screenshot);
@@ -48,6 +50,12 @@ public class CommandLineTests
     [InlineData("--seed 4", "--seed is the monkey's: it needs --monkey")]
     [InlineData("--monkey 60 --seed -1", "--seed must be 0 or more, not -1")]
     [InlineData("--headless=yes", "--headless takes no value")]
+    [InlineData("--window big", "--window needs a size such as 1920x1080, not \"big\"")]
+    [InlineData("--window 1920x", "--window needs a size such as 1920x1080, not \"1920x\"")]
+    [InlineData("--window 100x100", "--window must be from 480x270 to 7680x4320, not 100x100")]
+    [InlineData("--fullscreen=yes", "--fullscreen takes no value")]
+    [InlineData("--headless --window 1280x720", "--window needs a window; it cannot be used with --headless")]
+    [InlineData("--headless --fullscreen", "--fullscreen needs a window; it cannot be used with --headless")]
     [InlineData("--screenshot shot.jpg", "--screenshot needs a .png file, not \"shot.jpg\"")]
     [InlineData("--headless --screenshot shot.png", "--screenshot needs a window; it cannot be used with --headless")]
     [InlineData("--frames 10 --frames=20", "--frames is given more than once")]
