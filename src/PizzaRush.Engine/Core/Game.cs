@@ -259,8 +259,10 @@ public sealed class Game
     /// <summary>
     /// Every component of a kind in the game, live or not, in the order added. The list is the
     /// index itself: read it, do not change it. Destroyed components leave it at the end of the frame.
+    /// It is handed out as a List so that foreach over it takes the list's own enumerator, a struct:
+    /// over an interface each loop would box one, and the renderer walks these lists every frame.
     /// </summary>
-    public IReadOnlyList<T> ComponentsOf<T>() where T : Component =>
+    public List<T> ComponentsOf<T>() where T : Component =>
         _index.TryGet<T>() ?? _index.All<T>(_keptAlive.Concat(Scene.Objects).Where(o => o.Parent is null));
 
     /// <summary>
