@@ -11,13 +11,18 @@ if (args.Contains("--bdn"))
     return 0;
 }
 var frames = 3_000;
+string? only = null;
 for (var i = 0; i < args.Length - 1; i++)
+{
     if (args[i] == "--frames" && (!int.TryParse(args[i + 1], out frames) || frames <= 0))
     {
         Console.Error.WriteLine($"--frames needs a positive whole number, not \"{args[i + 1]}\".");
         return 2;
     }
-return FrameTimer.Run(frames);
+    if (args[i] == "--case") only = args[i + 1];
+}
+// "--game": the game's own scenes (main menu, delivery levels ...) instead of the engine's synthetic city.
+return args.Contains("--game") ? PizzaRush.Bench.GameBench.Run(frames, only) : FrameTimer.Run(frames);
 
 /// <summary>Warms the scene up, then times frames one by one and counts the bytes they allocate.</summary>
 internal static class FrameTimer

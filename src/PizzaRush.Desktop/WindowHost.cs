@@ -37,7 +37,9 @@ public static class WindowHost
         var display = new DisplaySettings(game);
         var (flags, width, height) = display.Opening(options, uncapped);
         Raylib.SetConfigFlags(flags);
+        var beforeWindow = SinceStart();
         Raylib.InitWindow(width, height, Title);
+        var windowOpen = SinceStart();
         if (!Raylib.IsWindowReady())
         {
             // Any further raylib call would crash on the window that is not there; leave it alone.
@@ -69,9 +71,11 @@ public static class WindowHost
 
         var stats = new FrameStats(options.Frames ?? 0);
         var exit = 0;
+        var firstFrame = 0.0;
+        var allocation = new AllocationCount(options.Frames);
         try
         {
-            exit = Loop(game, options, view, stats, display);
+            exit = Loop(game, options, view, stats, display, () => firstFrame = SinceStart(), allocation);
         }
         finally
         {
@@ -83,12 +87,47 @@ public static class WindowHost
             if (game.Audio.DeviceReady) Raylib.CloseAudioDevice();
             Raylib.CloseWindow();
         }
-        if (options.Frames is not null) Say(Console.Out, stats.Report());
+        if (options.Frames is not null)
+        {
+            Say(Console.Out, stats.Report());
+            Say(Console.Out, FormattableString.Invariant(
+                $"Start: the window opened {windowOpen:0} ms after the process started (the first scene was built by {beforeWindow:0} ms), the first frame was on screen at {firstFrame:0} ms"));
+            Say(Console.Out, allocation.Report());
+        }
         if (options.ScreenshotPath is not null && view.ScreenshotError is not null) exit = 1;
         return exit;
     }
 
-    private static int Loop(Game game, WindowOptions options, GameWindowView view, FrameStats stats, DisplaySettings display)
+    /// <summary>Milliseconds since the process started, for the start-up figures.</summary>
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>Bytes the frames of the second half of a run allocate, when the scene's start (meshes, fonts, cut-scenes) is long behind.</summary>
+    private sealed class AllocationCount(int? frames)
+    {
+        private readonly int _from = Math.Max(1, (frames ?? 0) / 2);
+        private long _start, _end;
+        private int _gen0Start, _gen0End, _counted;
+
+        public void At(int frame)
+        {
+            if (frame < _from) return;
+            if (frame == _from)
+            {
+                _start = GC.GetAllocatedBytesForCurrentThread();
+                _gen0Start = GC.CollectionCount(0);
+                return;
+            }
+            _end = GC.GetAllocatedBytesForCurrentThread();
+            _gen0End = GC.CollectionCount(0);
+            _counted = frame - _from;
+        }
+
+        public string Report() => _counted == 0
+            ? "Allocated: too few frames to tell"
+            : FormattableString.Invariant($"Allocated: {(double)(_end - _start) / _counted:0.0} bytes a frame over the last {_counted} frames, {_gen0End - _gen0Start} gen-0 collections");
+    }
+
+    private static int Loop(Game game, WindowOptions options, GameWindowView view, FrameStats stats, DisplaySettings display, Action firstFrameShown, AllocationCount allocation)
     {
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalMilliseconds;
@@ -108,6 +147,8 @@ public static class WindowHost
             options.AfterFrame?.Invoke();
 
             var now = clock.Elapsed.TotalMilliseconds;
+            if (frames == 0) firstFrameShown();
+            allocation.At(frames);
             if (frames > 0) stats.Add(now - last); // the first frame builds the scene's meshes: not a steady frame
             last = now;
             frames++;
