@@ -58,8 +58,8 @@ public sealed class TutorialPanel : Behaviour
         _wasDriving = driving;
 
         if (dismiss.PressCount != _presses) Dismissed();
-        else if (Showing && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || startedDriving && LevelRunning)) close();
-        else if (Input.GetKeyDown(Key.F1))
+        else if (Showing && (Input.GetActionDown(InputAction.Confirm) || startedDriving && LevelRunning)) close();
+        else if (Input.GetActionDown(InputAction.ControlsCard))
         {
             if (Showing) close();
             else showControls();

@@ -39,7 +39,7 @@ public static class MainMenuScene
         UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Column(1, -114, 250, 56, 20), icon: "games", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "paw", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "shield", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        MenuCommon.KeysHint(canvas, "Arrows or Tab: move   Enter: press   Esc: exit");
+        MenuCommon.KeysHint(canvas, "exit");
         SavingNotice.Add(canvas);
 
         var exit = UiKit.Modal(scene, "exitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);

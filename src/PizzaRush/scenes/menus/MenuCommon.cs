@@ -28,10 +28,18 @@ internal static class MenuCommon
 
     public static AudioSource ClickSound(Scene scene) => UiKit.ClickSound(scene);
 
-    /// <summary>A small line of help along the top of the screen (the foot is the banner's), so keyboard players know the keys.</summary>
-    public static void KeysHint(SceneObject canvas, string text = "Arrows or Tab: move   Enter: press")
+    /// <summary>
+    /// A small line of help along the top of the screen (the foot is the banner's) that names the
+    /// keys, or the pad's buttons once the player picks up a pad; {Back} is what the way back does here.
+    /// </summary>
+    public static void KeysHint(SceneObject canvas, string back = "back")
     {
         var pill = UiKit.Panel(canvas, "KeysHint", UiPlace.TopCenter(2, 560, 26), UiTheme.PanelColor.WithAlpha((byte)150), corner: 13).SceneObject;
-        UiKit.Label(pill, "Text", text, UiPlace.Fill(), UiTheme.SmallSize * 0.85f, UiTheme.Paper);
+        var text = UiKit.Label(pill, "Text", "", UiPlace.Fill(), UiTheme.SmallSize * 0.85f, UiTheme.Paper);
+        var hint = pill.AddComponent<DeviceHint>();
+        hint.text = text;
+        hint.keyboard = $"Arrows or {{NextField}}: move   {{Confirm}}: press   {{Back}}: {back}";
+        hint.gamepad = $"D-pad or stick: move   {{Confirm}}: press   {{Back}}: {back}";
+        hint.mouse = "Click a button to press it";
     }
 }
