@@ -1,4 +1,4 @@
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush.App;
 
@@ -9,29 +9,21 @@ internal readonly record struct MonkeyMission(Mission Mission, int Level, int Ve
 }
 
 /// <summary>
-/// Everything the game can play today, so a monkey run can cover all of it. A mission that
-/// becomes playable adds its levels and vehicles here.
+/// Everything the game can play today, so a monkey run can cover all of it: every level of every
+/// playable mission's table, with every vehicle its builder offers.
 /// </summary>
 internal static class MonkeyMissions
 {
-    private static readonly int[] DeliveryVehicles = [1, 2]; // the car and the bike
-
     public static IReadOnlyList<MonkeyMission> All()
     {
         var all = new List<MonkeyMission>();
         foreach (var mission in Enum.GetValues<Mission>())
         {
             if (!mission.IsPlayable()) continue;
-            switch (mission)
-            {
-                case Mission.PizzaDelivery:
-                    foreach (var plan in LevelPlans.Delivery)
-                        foreach (var vehicle in DeliveryVehicles)
-                            all.Add(new MonkeyMission(mission, plan.Number, vehicle));
-                    break;
-                default:
-                    throw new InvalidOperationException($"{mission} is playable, but the monkey does not know its levels yet: add them here");
-            }
+            var builder = MissionBuilders.For(mission);
+            foreach (var level in builder.Levels.Levels)
+                foreach (var vehicle in builder.Vehicles)
+                    all.Add(new MonkeyMission(mission, level.Number, vehicle));
         }
         return all;
     }

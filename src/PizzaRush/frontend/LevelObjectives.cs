@@ -1,23 +1,13 @@
+using PizzaRush.Scenes.Missions;
+
 namespace PizzaRush.Frontend;
 
-/// <summary>The objective of each delivery level, as the level cards and the objective dialog word it.</summary>
+/// <summary>The objective of each level of the chosen mission, as its level table words it for the level cards and the objective dialog.</summary>
 public static class LevelObjectives
 {
-    public const int Count = 8;
+    /// <summary>How many levels the chosen mission has.</summary>
+    public static int Count => MissionBuilders.ActiveLevels.Count;
 
-    private static readonly string[] Texts =
-    [
-        "Deliver Two Pizza Deliveries",
-        "Deliver Two Pizza Deliveries",
-        "Deliver Three Pizza Deliveries",
-        "Deliver One Pizza Deliveries",
-        "Deliver Two Pizza Deliveries",
-        "Deliver One Pizza Delivery then Pick up One Pizza Delivery and Deliver it",
-        "Deliver Two Pizza Deliveries then Pick up One Pizza Delivery and Deliver it",
-        "Deliver Two Pizza Deliveries then Pick up Two Pizza Delivery and Deliver it",
-    ];
-
-    /// <summary>The objective of level <paramref name="level"/> (1 to 8).</summary>
-    public static string Of(int level) =>
-        level is >= 1 and <= Count ? Texts[level - 1] : throw new ArgumentOutOfRangeException(nameof(level), level, "Delivery levels run from 1 to 8.");
+    /// <summary>The objective of level <paramref name="level"/> of the chosen mission (1 to <see cref="Count"/>).</summary>
+    public static string Of(int level) => MissionBuilders.ActiveLevels[level].Objective;
 }

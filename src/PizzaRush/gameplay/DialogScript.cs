@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush;
 
@@ -13,17 +14,8 @@ public sealed class DialogScript : Behaviour
 
     private Animator _animator = null!;
 
-    /// <summary>The objective of a level 1 to 8, or null where the scene's own text stays.</summary>
-    public static string? ObjectiveFor(int level) => level switch
-    {
-        1 or 2 or 5 => "Deliver Two Pizza Deliveries",
-        3 => "Deliver Three Pizza Deliveries",
-        4 => "Deliver One Pizza Deliveries",
-        6 => "Deliver One Pizza Delivery then Pick up One Pizza Delivery and Deliver it",
-        7 => "Deliver Two Pizza Deliveries then Pick up One Pizza Delivery and Deliver it",
-        8 => "Deliver Two Pizza Deliveries then Pick up Two Pizza Delivery and Deliver it",
-        _ => null,
-    };
+    /// <summary>The objective of a level of the active mission's table, or null where the scene's own text stays.</summary>
+    public static string? ObjectiveFor(int level) => MissionBuilders.ActiveLevels.ObjectiveFor(level);
 
     public override void Awake() =>
         _animator = GetComponent<Animator>()

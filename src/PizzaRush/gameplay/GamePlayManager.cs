@@ -1,6 +1,7 @@
 using System.Globalization;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush;
 
@@ -63,7 +64,8 @@ public sealed class GamePlayManager : Behaviour
         GameConstants.secondObjectiveCleared = false;
         GameConstants.thirdObjectiveCleared = false;
         GameConstants.hitCount = 0;
-        if (GameConstants.activeLevel == 8) nextBtn.SetActive(false);
+        // The mission's last level has no next one to offer (level 8 of the deliveries).
+        if (GameConstants.activeLevel == MissionBuilders.ActiveLevels.Count) nextBtn.SetActive(false);
         Application.KeepScreenAwake = true;
         VeskAdHandler.loadRewardedVideo();
         _onCompleted ??= onRewardedVideoCompleted;
@@ -128,11 +130,13 @@ public sealed class GamePlayManager : Behaviour
     public void nextLevel()
     {
         Log.Write("GPM nextLevel");
-        var unlocked = Prefs.GetInt(GameConstants.unlockedLevels, 0);
+        // Each mission counts its own progress: a wolf level never opens a delivery level.
+        var key = GameConstants.activeMission.ProgressKey();
+        var unlocked = Prefs.GetInt(key, 0);
         if (GameConstants.activeLevel >= unlocked)
         {
             GameConstants.activeLevel++;
-            Prefs.SetInt(GameConstants.unlockedLevels, GameConstants.activeLevel);
+            Prefs.SetInt(key, GameConstants.activeLevel);
             Prefs.Save();
         }
         else

@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush;
 
@@ -19,16 +20,8 @@ public sealed class Timer : Behaviour
     private int _shownSeconds = -1;
     private string _shown = "";
 
-    /// <summary>The time limit of a level, in seconds.</summary>
-    public static float LimitFor(int level) => level switch
-    {
-        1 or 2 or 3 => 200f,
-        4 => 120f,
-        5 => 160f,
-        6 => 210f,
-        7 or 8 => 320f,
-        _ => 300f,
-    };
+    /// <summary>The time limit of a level of the active mission, in seconds, from its level table.</summary>
+    public static float LimitFor(int level) => MissionBuilders.ActiveLevels.LimitFor(level);
 
     /// <summary>"{0:0}:{1:00}": whole minutes, then seconds rounded half away from zero.</summary>
     public static string Format(float minutes, float seconds) =>

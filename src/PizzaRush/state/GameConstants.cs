@@ -29,6 +29,9 @@ public static class GameConstants
     public static int privacyCount = 1;
 
     public static string unlockedLevels = "unlockedLevels";
+    public static string unlockedLevelsWolf = "unlockedLevelsWolf";
+    public static string unlockedLevelsGarbage = "unlockedLevelsGarbage";
+    public static string unlockedLevelsSnow = "unlockedLevelsSnow";
     public static string privacy = "privacy";
     public static string rateUs = "rateUs";
     public static string ambulance = "ambulance";
@@ -58,6 +61,9 @@ public static class GameConstants
         policyPanelOn = false;
         privacyCount = 1;
         unlockedLevels = "unlockedLevels";
+        unlockedLevelsWolf = "unlockedLevelsWolf";
+        unlockedLevelsGarbage = "unlockedLevelsGarbage";
+        unlockedLevelsSnow = "unlockedLevelsSnow";
         privacy = "privacy";
         rateUs = "rateUs";
         ambulance = "ambulance";

@@ -1,12 +1,13 @@
 using PizzaRush.Engine;
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush;
 
 /// <summary>
-/// Brings a hand-edited store back within what the game can mean, before any screen reads it: an
-/// "unlockedLevels" of 0 or less would lock level 1 and leave nothing to play, one past the last
-/// level would open levels that do not exist, and flags or amounts far out of range say nothing
+/// Brings a hand-edited store back within what the game can mean, before any screen reads it: a
+/// mission's unlocked levels ("unlockedLevels" for the deliveries, "unlockedLevelsWolf", ...) of 0
+/// or less would lock level 1 and leave nothing to play, beyond one past its last level would open
+/// levels that do not exist, and flags or amounts far out of range say nothing
 /// the game can show. Each value put back is logged once; values within range are left alone.
 /// </summary>
 public static class SavedProgressCheck
@@ -14,12 +15,14 @@ public static class SavedProgressCheck
     /// <summary>More than any player can earn; a larger amount is an edit, not progress.</summary>
     public const float MaxAmount = 1_000_000f;
 
-    /// <summary>The highest "unlockedLevels": completing the last level stores one past it.</summary>
-    public static int MaxUnlockedLevels => LevelPlans.Delivery.Length + 1;
+    /// <summary>The highest unlocked level of a mission: completing its last level stores one past it.</summary>
+    public static int MaxUnlockedLevels(LevelTable levels) => levels.Count + 1;
 
     public static void Apply(PreferenceStore prefs, GameLog log)
     {
-        ClampInt(prefs, log, GameConstants.unlockedLevels, 1, MaxUnlockedLevels);
+        // A mission still without its levels has no bounds to hold its key to yet; the key is left as it is.
+        foreach (var mission in MissionBuilders.All)
+            ClampInt(prefs, log, mission.Levels.ProgressKey, 1, MaxUnlockedLevels(mission.Levels));
         ClampInt(prefs, log, GameConstants.privacy, 0, 1);
         ClampInt(prefs, log, GameConstants.rateUs, 0, 1);
         ClampInt(prefs, log, GameConstants.ambulance, 0, 1);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaRush.Engine;
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Missions.Delivery;
 using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.GamePlayScene;
@@ -37,7 +37,7 @@ public sealed class GamePlaySceneTests
     public void Every_level_chain_ends_in_one_End_point_with_every_point_uniquely_named()
     {
         using var game = Open(1, 1);
-        foreach (var plan in LevelPlans.Delivery)
+        foreach (var plan in DeliveryLevels.All)
         {
             var points = Enumerable.Range(1, plan.Points.Length).Select(p => game.Scene.Find($"Level{plan.Number}/Point{p}")!).ToList();
             Assert.All(points.SkipLast(1), p => Assert.Equal("Start", p.Tag));
@@ -50,14 +50,14 @@ public sealed class GamePlaySceneTests
     }
 
     [Theory]
-    [InlineData("H99N1", "Level3/Point2", "LevelPlans.Delivery[2].Points[1]", "no doorstep 'H99N1'")]
-    [InlineData("H61N4", "Level3/Point2", "LevelPlans.Delivery[2].Points[1]", "the stop just delivered to")]
+    [InlineData("H99N1", "Level3/Point2", "DeliveryLevels.All[2].Points[1]", "no doorstep 'H99N1'")]
+    [InlineData("H61N4", "Level3/Point2", "DeliveryLevels.All[2].Points[1]", "the stop just delivered to")]
     public void A_level_plan_that_does_not_fit_the_city_fails_the_build_naming_level_point_and_field(string point, string where, string field, string problem)
     {
-        var saved = LevelPlans.Delivery[2].Points[1];
+        var saved = DeliveryLevels.All[2].Points[1];
         try
         {
-            LevelPlans.Delivery[2].Points[1] = point;
+            DeliveryLevels.All[2].Points[1] = point;
             using var game = new GameFixture();
             Program.RegisterScenes(game.Game.Scenes);
             var e = Assert.Throws<SceneBuildException>(() => game.Load("GamePlay"));
@@ -67,7 +67,7 @@ public sealed class GamePlaySceneTests
         }
         finally
         {
-            LevelPlans.Delivery[2].Points[1] = saved;
+            DeliveryLevels.All[2].Points[1] = saved;
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Missions;
 using PizzaRush.Scenes.Models;
 using PizzaRush.Scenes.Menus;
 using PizzaRush.Scenes.UI;
@@ -11,70 +11,52 @@ using PizzaRush.World;
 namespace PizzaRush.Scenes.GamePlay;
 
 /// <summary>
-/// Builds "GamePlay": the city, every level's delivery chain and cut-scenes, the car and the bike
-/// with their cameras and controls, the interface and its screens, all wired into the gameplay
-/// manager and the level loader. Everything a level needs starts switched off; the loader switches
-/// on what the chosen level and vehicle need.
+/// Builds "GamePlay" for the mission in <see cref="GameConstants.activeMission"/>: what every
+/// mission shares (the gameplay manager and level loader, the HUD shell with the countdown and the
+/// objective dialog, the panels, the siren, the music, photo mode) is built here; the world, the
+/// rides and the levels come from the mission's builder (<see cref="MissionBuilders"/>). Everything
+/// a level needs starts switched off; the loader switches on what the chosen level and vehicle need.
 /// </summary>
 public static class GamePlayScene
 {
     public static readonly AudioClip Music = new("music", 60f, true);
     public static readonly AudioClip Siren = new("siren", 1.2f, true);
 
+    /// <summary>Level roots and start points the loader may index: levels 1 to 10.</summary>
+    private const int LoaderLevels = 10;
+
     public static void Build(Scene scene)
     {
-        var city = CityBuilder.Build(scene);
-        LevelRoutes.Validate(city);
+        var mission = MissionBuilders.For(GameConstants.activeMission);
+        var world = mission.BuildWorld(scene);
 
         var managerObject = scene.Create("GamePlayManager");
         var gpm = managerObject.AddComponent<GamePlayManager>();
         var lm = scene.Create("LevelManager").AddComponent<LevelManager>();
         lm.gpm = gpm;
 
-        var car = VehicleBuilder.Car(scene);
-        var bike = VehicleBuilder.Bike(scene);
-        var hud = HudBuilder.Build(scene, gpm, city, GameConstants.activeLevel);
-        hud.Speed.vehicles = [car.Controller, bike.Controller];
-        hud.Distance.vehicles = [car.Root, bike.Root];
-        hud.Distance.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
+        var rides = mission.BuildRides(scene, gpm);
+        var hud = HudBuilder.Build(scene, gpm, world, GameConstants.activeLevel);
         var click = UiKit.ClickSound(scene);
         var settings = SettingsScreenBuilder.Build(scene, click);
         var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings);
 
-        var (roots, starts, points) = LevelContentBuilder.Build(scene, gpm, city);
-        lm.levels = roots;
-        lm.startingPoints = starts;
-        CutSceneSlots.Fill(scene, lm, city);
+        var content = mission.BuildContent(new MissionSite(scene, gpm, lm, world, rides, hud, panels));
+        lm.levels = Padded(scene, content.LevelRoots);
+        lm.startingPoints = PaddedStarts(content.StartingPoints);
+        FillEmptyCutScenes(scene, lm);
 
-        var guide = scene.Create("RouteGuide").AddComponent<RouteGuide>();
-        guide.vehicles = [car.Root, bike.Root];
-        guide.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-        guide.roads = city.Roads;
-        hud.Distance.route = guide;
-
-        hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
-        hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
-        var pin = scene.Create("NextStopPin");
-        pin.SetActive(false);
-        hud.Map.Markers.Add(new MapMarker(pin.Transform, UiTheme.Cheese, 14f) { PinsToEdge = true });
-        var follow = hud.Map.SceneObject.AddComponent<MinimapFollow>();
-        follow.map = hud.Map;
-        follow.vehicles = [car.Root, bike.Root];
-        follow.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-        follow.pin = pin;
-        follow.route = guide;
-        follow.edgeLabel = hud.Map.SceneObject.Transform.Find(HudBuilder.MapEdgeLabel)!.SceneObject.GetComponent<Text>();
-        _ = points;
-
-        gpm.player = car.Root;
-        gpm.pizzaBike = bike.Root;
-        gpm.carControls = hud.CarControls;
-        gpm.bikeCanvas = hud.BikeControls;
-        gpm.mainCam = car.Camera;
-        gpm.bikeCam = bike.Camera;
+        var first = rides.First;
+        var second = rides.Second ?? first;
+        gpm.player = first.Root;
+        gpm.pizzaBike = second.Root;
+        gpm.carControls = first.Controls ?? hud.CarControls;
+        gpm.bikeCanvas = second.Controls ?? hud.BikeControls;
+        gpm.mainCam = first.Camera;
+        gpm.bikeCam = second.Camera;
         gpm.mainCanvas = hud.MainCanvas;
-        gpm.arrow = car.Arrow;
-        gpm.arrowBike = bike.Arrow;
+        gpm.arrow = first.Arrow;
+        gpm.arrowBike = second.Arrow;
         gpm.radialProgressBar = hud.RadialBar;
         gpm.loadingBar = hud.LoadingBar;
         gpm.lm = lm;
@@ -101,7 +83,7 @@ public static class GamePlayScene
         gpm.ambSound = siren;
         AddMusicIfMissing(scene);
 
-        AddHudSettings(managerObject, hud, car.Arrow, bike.Arrow);
+        AddHudSettings(managerObject, hud, first.Arrow, second.Arrow);
 
         var keys = managerObject.AddComponent<PauseKeys>();
         keys.gpm = gpm;
@@ -120,6 +102,53 @@ public static class GamePlayScene
         settings.radialBar = hud.RadialBar;
         settings.radialFill = hud.LoadingBar.GetComponent<Image>()!;
         settings.arrows = [carArrow, bikeArrow];
+    }
+
+    /// <summary>A mission with fewer than ten level roots gets empty ones, so any level number opens something or nothing as the loader's rules say.</summary>
+    private static SceneObject[] Padded(Scene scene, SceneObject[] roots)
+    {
+        if (roots.Length >= LoaderLevels) return roots;
+        var padded = new SceneObject[LoaderLevels];
+        for (var n = 1; n <= LoaderLevels; n++)
+        {
+            if (n <= roots.Length) padded[n - 1] = roots[n - 1];
+            else
+            {
+                padded[n - 1] = scene.Create($"Level{n}");
+                padded[n - 1].SetActive(false);
+            }
+        }
+        return padded;
+    }
+
+    /// <summary>
+    /// The loader's cut-scene slots that the mission left empty all get one empty, switched-off
+    /// object: the level opens as the loader's rules say, with nothing to watch for the intro's
+    /// 4 s but the world from the overview camera.
+    /// </summary>
+    private static void FillEmptyCutScenes(Scene scene, LevelManager lm)
+    {
+        SceneObject? empty = null;
+        foreach (var field in typeof(LevelManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+        {
+            if (field.FieldType != typeof(SceneObject) || !field.Name.Contains("cutScene", StringComparison.Ordinal) || field.GetValue(lm) is not null) continue;
+            if (empty is null)
+            {
+                empty = scene.Create("NoCutScene");
+                empty.SetActive(false);
+            }
+            field.SetValue(lm, empty);
+        }
+    }
+
+    /// <summary>Missing start points are the first one: every level of a table starts there.</summary>
+    private static SceneObject[] PaddedStarts(SceneObject[] starts)
+    {
+        if (starts.Length == 0) throw new SceneBuildException(GameScenes.GamePlay, "LevelManager", nameof(LevelManager.startingPoints), $"the {GameConstants.activeMission.CommandName()} mission gave no start point");
+        if (starts.Length >= LoaderLevels) return starts;
+        var padded = new SceneObject[LoaderLevels];
+        for (var i = 0; i < LoaderLevels; i++) padded[i] = i < starts.Length ? starts[i] : starts[0];
+        return padded;
     }
 
     /// <summary>

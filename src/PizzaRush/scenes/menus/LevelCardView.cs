@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.Missions.Delivery;
 using PizzaRush.Scenes.UI;
 
 namespace PizzaRush.Scenes.Menus;
@@ -18,10 +18,10 @@ internal static class LevelCardView
 
     public static SceneObject Build(SceneObject parent, int level, UiPlace place, CityLayout city)
     {
-        var plan = LevelPlans.Delivery[level - 1];
+        var plan = DeliveryLevels.All[level - 1];
         var card = UiKit.Panel(parent, $"Level{level}", place, UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
         UiKit.Label(card, "Number", $"Level {level}", UiPlace.TopLeft(24, 14, 260, 50), UiTheme.HeadingSize, UiTheme.Cheese, TextAlign.Left, bold: true);
-        UiKit.Label(card, "Name", MenuContent.LevelNames[level - 1], UiPlace.TopLeft(24, 62, 260, 34), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
+        UiKit.Label(card, "Name", plan.Name, UiPlace.TopLeft(24, 62, 260, 34), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
         var (drops, pickups) = Map(card, plan, city);
 
         var y = 120f;
@@ -32,7 +32,7 @@ internal static class LevelCardView
         return card;
     }
 
-    private static (int Drops, int Pickups) Map(SceneObject card, LevelPlan plan, CityLayout city)
+    private static (int Drops, int Pickups) Map(SceneObject card, DeliveryLevel plan, CityLayout city)
     {
         var mapPanel = UiKit.Panel(card, "Map", UiPlace.At(1f, 0.5f, -20, 0, 270, 270), UiTheme.Night, corner: 8).SceneObject;
         var map = mapPanel.AddComponent<MapView>();

@@ -25,11 +25,4 @@ internal static class MenuContent
         new("Pizza Car", "Roomy and steady: carries the big orders.", 0.7f, 0.6f, 1.0f),
         new("Pizza Bike", "Quick and nimble: slips through traffic.", 0.9f, 0.9f, 0.45f),
     ];
-
-    /// <summary>The name on each level card; the route comes from the level plans.</summary>
-    public static readonly string[] LevelNames =
-    [
-        "First Slice", "Lunch Rush", "Triple Topping", "Long Haul",
-        "Downtown Loop", "Pick-up Party", "Double Back", "Grand Finale",
-    ];
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
 
-namespace PizzaRush.Scenes.Levels;
+namespace PizzaRush.Scenes.Missions.Delivery;
 
 /// <summary>
 /// Turns the level plans into places in the city and checks them against it: every point a
@@ -10,14 +10,14 @@ namespace PizzaRush.Scenes.Levels;
 /// points for the level's cut-scene slots. The way between stops is the road graph's to find, as
 /// the minimap does. A bad entry fails the scene build naming the level, point and field.
 /// </summary>
-public static class LevelRoutes
+public static class DeliveryRoutes
 {
     /// <summary>Where the player takes over on every delivery level: in the near lane, a little past the head shop.</summary>
     public static (Vector3 Position, float Yaw) Start()
     {
         var (column, row) = CityPlan.HeadShop;
         var (edge, inwardYaw) = ShopFront(column, row);
-        return InLane(edge, inwardYaw, LevelPlans.StartAlongStreet);
+        return InLane(edge, inwardYaw, DeliveryLevels.StartAlongStreet);
     }
 
     /// <summary>
@@ -50,15 +50,15 @@ public static class LevelRoutes
     public static void Validate(CityLayout city)
     {
         var seen = new HashSet<int>();
-        for (var i = 0; i < LevelPlans.Delivery.Length; i++)
+        for (var i = 0; i < DeliveryLevels.All.Length; i++)
         {
-            var plan = LevelPlans.Delivery[i];
-            var where = $"LevelPlans.Delivery[{i}]";
+            var plan = DeliveryLevels.All[i];
+            var where = $"DeliveryLevels.All[{i}]";
             if (plan.Number is < 1 or > 8 || !seen.Add(plan.Number))
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Number", "must be a level from 1 to 8, each once");
-            if (plan.Points.Length != LevelPlans.PointsNeeded(plan.Number))
+            if (plan.Points.Length != DeliveryLevels.PointsNeeded(plan.Number))
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Points",
-                    $"has {plan.Points.Length} points; level {plan.Number}'s cut-scene slots need {LevelPlans.PointsNeeded(plan.Number)}");
+                    $"has {plan.Points.Length} points; level {plan.Number}'s cut-scene slots need {DeliveryLevels.PointsNeeded(plan.Number)}");
             for (var p = 0; p < plan.Points.Length; p++)
             {
                 var (at, field) = ($"Level{plan.Number}/Point{p + 1}", $"{where}.Points[{p}]");
@@ -71,17 +71,17 @@ public static class LevelRoutes
             }
         }
         if (seen.Count != 8)
-            throw new SceneBuildException(GameScenes.GamePlay, "Levels", "LevelPlans.Delivery", $"plans only levels {string.Join(", ", seen.Order())} of 1 to 8");
+            throw new SceneBuildException(GameScenes.GamePlay, "Levels", "DeliveryLevels.All", $"plans only levels {string.Join(", ", seen.Order())} of 1 to 8");
         foreach (var level in new[] { 9, 10 })
         {
-            var placed = LevelPlans.PlacedOnly.Where(p => p.Level == level).ToList();
+            var placed = DeliveryLevels.PlacedOnly.Where(p => p.Level == level).ToList();
             if (placed.Count != 1)
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"needs one start point for level {level}, has {placed.Count}");
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"needs one start point for level {level}, has {placed.Count}");
             if (!city.Doorsteps.TryGetValue(placed[0].Shop, out var door) || !door.IsShop)
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"'{placed[0].Shop}' is not a pizza shop of the city");
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"'{placed[0].Shop}' is not a pizza shop of the city");
             var (at, _) = PlacedStart(placed[0].Shop, city);
             if (!OnRoad(at))
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "LevelPlans.PlacedOnly", $"({at.X}, {at.Z}) is not on a road");
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"({at.X}, {at.Z}) is not on a road");
         }
     }
 

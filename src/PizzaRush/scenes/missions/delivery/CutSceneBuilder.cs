@@ -1,13 +1,13 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Levels;
+using PizzaRush.Scenes.GamePlay;
 using PizzaRush.Scenes.Models;
 using PizzaRush.Hud;
 using PizzaRush.World;
-using static PizzaRush.Scenes.Levels.CutSceneTimings;
+using static PizzaRush.Scenes.Missions.Delivery.CutSceneTimings;
 
-namespace PizzaRush.Scenes.GamePlay;
+namespace PizzaRush.Scenes.Missions.Delivery;
 
 public enum DeliveryKind { Delivery, Pickup, Final }
 

@@ -1,48 +1,46 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Levels;
 using PizzaRush.Scenes.Models;
 using PizzaRush.Hud;
 using PizzaRush.World;
 
-namespace PizzaRush.Scenes.GamePlay;
+namespace PizzaRush.Scenes.Missions.Delivery;
 
 /// <summary>
 /// The level roots ("Level1" to "Level10") with their chains of delivery points ("Level3/Point1"
 /// ...; only the first is on), the customers waiting at the doors, and the start points.
 /// </summary>
-internal static class LevelContentBuilder
+internal static class DeliveryContentBuilder
 {
     public const string StartPointName = "StartPoint";
     /// <summary>The delivery volume: the near lane's width, and long enough along it to pull in without lining up.</summary>
     public static readonly Vector3 VolumeSize = new(4.6f, 3f, 7f);
 
-    public static (SceneObject[] Roots, SceneObject[] StartingPoints, List<SceneObject> Points) Build(Scene scene, GamePlayManager gpm, CityLayout city)
+    public static MissionContent Build(Scene scene, GamePlayManager gpm, CityLayout city)
     {
         var roots = new SceneObject[10];
-        var points = new List<SceneObject>();
         for (var level = 1; level <= 10; level++)
         {
             roots[level - 1] = scene.Create($"Level{level}");
             roots[level - 1].SetActive(false);
         }
-        foreach (var plan in LevelPlans.Delivery)
-            points.AddRange(Chain(scene, gpm, city, roots[plan.Number - 1], plan));
+        foreach (var plan in DeliveryLevels.All)
+            Chain(scene, gpm, city, roots[plan.Number - 1], plan);
 
-        var (position, yaw) = LevelRoutes.Start();
+        var (position, yaw) = DeliveryRoutes.Start();
         var start = Marker(scene, StartPointName, position, yaw);
         var starts = new SceneObject[10];
         for (var i = 0; i < 8; i++) starts[i] = start; // entries 1 to 7 are never read
-        foreach (var (level, shop) in LevelPlans.PlacedOnly)
+        foreach (var (level, shop) in DeliveryLevels.PlacedOnly)
         {
-            var (at, heading) = LevelRoutes.PlacedStart(shop, city);
+            var (at, heading) = DeliveryRoutes.PlacedStart(shop, city);
             starts[level - 1] = Marker(scene, $"Level{level}Start", at, heading);
         }
-        return (roots, starts, points);
+        return new MissionContent(roots, starts);
     }
 
-    private static IEnumerable<SceneObject> Chain(Scene scene, GamePlayManager gpm, CityLayout city, SceneObject root, LevelPlan plan)
+    private static void Chain(Scene scene, GamePlayManager gpm, CityLayout city, SceneObject root, DeliveryLevel plan)
     {
         var made = new SceneObject[plan.Points.Length];
         for (var p = made.Length - 1; p >= 0; p--)
@@ -68,7 +66,6 @@ internal static class LevelContentBuilder
             point.SetActive(p == 0);
             made[p] = point;
         }
-        return made;
     }
 
     /// <summary>Who waits at the door: a customer waving, or the shop's cook holding the pizza out.</summary>

@@ -1,9 +1,8 @@
 using System.Reflection;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Levels;
 
-namespace PizzaRush.Scenes.GamePlay;
+namespace PizzaRush.Scenes.Missions.Delivery;
 
 /// <summary>
 /// Fills the level loader's 60 cut-scene slots: for each level the intro for the car and the
@@ -16,9 +15,9 @@ internal static class CutSceneSlots
     {
         var group = scene.Create("CutScenes");
         var (column, row) = CityPlan.HeadShop;
-        var (edge, inwardYaw) = LevelRoutes.ShopFront(column, row);
+        var (edge, inwardYaw) = DeliveryRoutes.ShopFront(column, row);
         var filled = 0;
-        foreach (var plan in LevelPlans.Delivery)
+        foreach (var plan in DeliveryLevels.All)
         {
             var n = plan.Number;
             Set(lm, $"level{n}cutScene", CutSceneBuilder.Intro(scene, group, $"Level{n}IntroCar", false, edge, inwardYaw + 180f));

@@ -1,4 +1,4 @@
-namespace PizzaRush.Scenes.Levels;
+namespace PizzaRush.Scenes.Missions.Delivery;
 
 /// <summary>
 /// When things happen in the cut-scenes, in seconds from the moment a slot is switched on.

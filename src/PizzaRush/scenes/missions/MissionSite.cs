@@ -1,0 +1,16 @@
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.GamePlay;
+
+namespace PizzaRush.Scenes.Missions;
+
+/// <summary>What the gameplay scene has built when it asks a mission for its levels.</summary>
+internal sealed record MissionSite(Scene Scene, GamePlayManager Gpm, LevelManager Lm, CityLayout World, MissionRides Rides, GamePlay.Hud Hud, Panels Panels);
+
+/// <summary>
+/// The levels a mission built, for the level loader: entry N-1 of <see cref="LevelRoots"/> is the
+/// root of level N, switched off; <see cref="StartingPoints"/> as the loader reads them (entry 0
+/// starts the levels of the table, entries 8 and 9 the placed-only levels 9 and 10). Missing
+/// entries up to 10 are filled by the scene with empty roots and entry 0.
+/// </summary>
+internal sealed record MissionContent(SceneObject[] LevelRoots, SceneObject[] StartingPoints);
