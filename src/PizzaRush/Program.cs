@@ -60,6 +60,7 @@ public static class Program
 
         if (options.Level is { } level) GameConstants.activeLevel = level;
         if (options.Vehicle is { } vehicle) GameConstants.activeCharacter = vehicle;
+        if (options.Mission is { } mission) GameConstants.activeMission = mission;
 
         var prefs = options.Prefs ?? PreferencePaths.DefaultFile();
         var game = new Game(new GameOptions

@@ -18,6 +18,8 @@ public sealed class CommandLine
           --scene NAME         start in this scene instead of the main menu
           --level N            the chosen level (1-10) before the first scene loads
           --vehicle N          the chosen vehicle (1 car, 2 bike; 3-4 other skins)
+          --mission M          the chosen mission (delivery, wolf, garbage or snow) before the
+                               first scene loads
           --ads fill|nofill    whether the local ad service fills requests (default fill)
           --game-speed F       run the whole game clock at F (0.25 to 1) of its normal speed, for this
                                run (the settings' game speed otherwise)
@@ -39,6 +41,7 @@ public sealed class CommandLine
     public string? Scene { get; private set; }
     public int? Level { get; private set; }
     public int? Vehicle { get; private set; }
+    public Mission? Mission { get; private set; }
     public bool AdsFill { get; private set; } = true;
     public string? Screenshot { get; private set; }
     /// <summary>Null when not given: the settings say.</summary>
@@ -88,6 +91,11 @@ public sealed class CommandLine
                 case "--scene": line.Scene = Value(); break;
                 case "--level": line.Level = Number(arg, Value(), 1, 10); break;
                 case "--vehicle": line.Vehicle = Number(arg, Value(), 1, 4); break;
+                case "--mission":
+                    var word = Value();
+                    line.Mission = Missions.TryParse(word, out var mission) ? mission
+                        : throw new CommandLineException($"--mission takes delivery, wolf, garbage or snow, not \"{word}\"");
+                    break;
                 case "--ads":
                     line.AdsFill = Value() switch
                     {

@@ -29,6 +29,19 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData("delivery", Mission.PizzaDelivery)]
+    [InlineData("wolf", Mission.Wolf)]
+    [InlineData("garbage", Mission.GarbageTruck)]
+    [InlineData("snow", Mission.SnowPlough)]
+    public void A_mission_is_chosen_by_its_word(string word, Mission mission)
+    {
+        Assert.Equal(mission, CommandLine.Parse(["--mission", word]).Mission);
+        Assert.Equal(mission, CommandLine.Parse([$"--mission={word}"]).Mission);
+        Assert.Equal(word, mission.CommandName());
+        Assert.Null(CommandLine.Parse([]).Mission);
+    }
+
+    [Theory]
     [InlineData("--fast", "unknown option --fast")]
     [InlineData("menu.txt", "unexpected argument \"menu.txt\"")]
     [InlineData("--frames", "--frames needs a value")]
@@ -38,6 +51,8 @@ public class CommandLineTests
     [InlineData("--level 11", "--level must be from 1 to 10, not 11")]
     [InlineData("--vehicle 0", "--vehicle must be from 1 to 4, not 0")]
     [InlineData("--ads maybe", "--ads takes fill or nofill, not \"maybe\"")]
+    [InlineData("--mission Wolf", "--mission takes delivery, wolf, garbage or snow, not \"Wolf\"")]
+    [InlineData("--mission pizza", "--mission takes delivery, wolf, garbage or snow, not \"pizza\"")]
     [InlineData("--game-speed 0.2", "--game-speed must be from 0.25 to 1, not 0.2")]
     [InlineData("--game-speed 2", "--game-speed must be from 0.25 to 1, not 2")]
     [InlineData("--game-speed half", "--game-speed needs a number such as 0.5, not \"half\"")]
@@ -74,6 +89,7 @@ public class CommandLineTests
     [InlineData("--level", "")]
     [InlineData("--game-speed", "")]
     [InlineData("--ads", "")]
+    [InlineData("--mission", "")]
     public void An_empty_value_is_no_value(string option, string value)
     {
         Assert.Equal($"{option} needs a value", Assert.Throws<CommandLineException>(() => CommandLine.Parse([option, value])).Message);

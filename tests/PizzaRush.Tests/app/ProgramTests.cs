@@ -150,12 +150,12 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void Frames_run_and_exit_0_and_the_level_and_vehicle_are_set_first()
+    public void Frames_run_and_exit_0_and_the_level_vehicle_and_mission_are_set_first()
     {
-        var (code, output, _) = Run(null, "--frames", "5", "--scene", "Demo", "--level", "4", "--vehicle", "2");
+        var (code, output, _) = Run(null, "--frames", "5", "--scene", "Demo", "--level", "4", "--vehicle", "2", "--mission", "wolf");
         Assert.Equal(0, code);
         Assert.Contains("Demo scene ready", output);
-        Assert.Equal((4, 2), (GameConstants.activeLevel, GameConstants.activeCharacter));
+        Assert.Equal((4, 2, Mission.Wolf), (GameConstants.activeLevel, GameConstants.activeCharacter, GameConstants.activeMission));
     }
 
     [Fact]
@@ -170,5 +170,10 @@ public sealed class ProgramTests : IDisposable
 
         (code, _, error) = Run(null, "--turbo");
         Assert.Equal((2, true), (code, error.Contains("unknown option --turbo")));
+
+        (code, _, error) = Run(null, "--mission", "bears");
+        Assert.Equal(2, code);
+        Assert.StartsWith("PizzaRush: --mission takes delivery, wolf, garbage or snow, not \"bears\"", error);
+        Assert.Contains("Usage: PizzaRush", error);
     }
 }
