@@ -13,14 +13,12 @@ internal static class BodyMass
     {
         var body = rb.Body!;
         float solid = 0, all = 0;
-        rb.HalfThickness = float.MaxValue;
         for (var i = 0; i < rb.Hosted.Count; i++)
         {
             var c = rb.Hosted[i];
             all += c.BuiltArea;
             if (!c.IsSolid) continue;
             solid += c.BuiltArea;
-            rb.HalfThickness = MathF.Min(rb.HalfThickness, c.BuiltHalfThickness);
         }
         if (all <= 0)
         {

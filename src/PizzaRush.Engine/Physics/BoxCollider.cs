@@ -31,7 +31,7 @@ public sealed class BoxCollider : Collider
     {
         var halfWidth = MathF.Max(MathF.Abs(_size.X * scale.X) * 0.5f, MinHalfExtent);
         var halfDepth = MathF.Max(MathF.Abs(_size.Z * scale.Z) * 0.5f, MinHalfExtent);
-        BuiltHalfThickness = MathF.Min(halfWidth, halfDepth);
+        (BuiltHalfExtents, BuiltAngle) = (new PlaneVector(halfWidth, halfDepth), angle);
         var across = MathF.Min(_cornerCut.X, 0.9f * halfWidth);
         var along = MathF.Min(_cornerCut.Y, 0.9f * halfDepth);
         area = 4 * halfWidth * halfDepth - 2 * across * along;

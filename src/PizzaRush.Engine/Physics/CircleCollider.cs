@@ -20,7 +20,7 @@ public sealed class CircleCollider : Collider
     {
         var radius = MathF.Max(MathF.Abs(_radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)), MinRadius);
         area = MathF.PI * radius * radius;
-        BuiltHalfThickness = radius;
+        (BuiltHalfExtents, BuiltAngle) = (new PlaneVector(radius, radius), angle);
         return new CircleShape(radius, 1f) { Position = offset };
     }
 }

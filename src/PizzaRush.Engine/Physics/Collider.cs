@@ -90,8 +90,13 @@ public abstract class Collider : Component
     internal int PoseStamp;
     internal Vector3 BuiltScale;
     internal float BuiltArea;
-    /// <summary>Half the thinnest width of the built shape.</summary>
-    internal float BuiltHalfThickness;
+    /// <summary>
+    /// How far the built shape reaches from its centre along its own two axes on the plane (half
+    /// the width, half the depth), and the angle of those axes in its body: enough to tell how
+    /// far the body can move one way before its middle could cross a thin obstacle.
+    /// </summary>
+    internal PlaneVector BuiltHalfExtents;
+    internal float BuiltAngle;
     internal bool Queued;
     internal int ListIndex = -1;
 

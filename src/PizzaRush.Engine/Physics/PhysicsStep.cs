@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Dynamics;
 using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
+using PlaneVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace PizzaRush.Engine;
 
@@ -57,9 +58,10 @@ internal sealed class PhysicsStep
     /// <summary>
     /// Aether can sweep a moving body against what it passes (continuous collision) so it does
     /// not tunnel, and allocates for every candidate contact while it does. A body that moves
-    /// less than its own half thickness in a step cannot pass through anything: it is pushed
-    /// back before its middle crosses. So only a body moving faster than that this step is
-    /// swept, as a bullet; static and kinematic bodies never ask for sweeps themselves.
+    /// less than its own half thickness along its way in a step cannot pass through anything: it
+    /// is pushed back before its middle crosses. So only a body moving faster than that this step
+    /// is swept, as a bullet; static and kinematic bodies never ask for sweeps themselves. The
+    /// thickness counts along the way it moves: a bike is thin across but long, and rides forward.
     /// </summary>
     private void UpdateSweeping(float dt)
     {
@@ -68,8 +70,36 @@ internal sealed class PhysicsStep
         {
             var body = bodies[i].Body!;
             if (body.BodyType != BodyType.Dynamic) continue;
-            var reach = bodies[i].HalfThickness * SweepFreeShare / dt;
-            body.IsBullet = body.LinearVelocity.LengthSquared() > reach * reach;
+            var velocity = body.LinearVelocity;
+            var speedSquared = velocity.LengthSquared();
+            if (speedSquared < 1e-8f)
+            {
+                body.IsBullet = false;
+                continue;
+            }
+            var way = velocity / MathF.Sqrt(speedSquared);
+            var reach = HalfThicknessAlong(bodies[i], way, body.Rotation) * SweepFreeShare / dt;
+            body.IsBullet = speedSquared > reach * reach;
         }
+    }
+
+    /// <summary>
+    /// The least reach of the body's solid shapes from their centres along <paramref name="way"/>
+    /// (a unit direction on the plane). Each shape holds the cross of its two half axes, and
+    /// whatever its corners, it reaches at least as far as the longer of their shadows on the way.
+    /// </summary>
+    internal static float HalfThicknessAlong(RigidBody rb, PlaneVector way, float bodyAngle)
+    {
+        var least = float.MaxValue;
+        for (var i = 0; i < rb.Hosted.Count; i++)
+        {
+            var c = rb.Hosted[i];
+            if (!c.IsSolid) continue;
+            var (sin, cos) = MathF.SinCos(bodyAngle + c.BuiltAngle);
+            var across = MathF.Abs(way.X * cos + way.Y * sin) * c.BuiltHalfExtents.X;
+            var along = MathF.Abs(-way.X * sin + way.Y * cos) * c.BuiltHalfExtents.Y;
+            least = MathF.Min(least, MathF.Max(across, along));
+        }
+        return least;
     }
 }

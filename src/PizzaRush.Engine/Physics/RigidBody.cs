@@ -96,8 +96,6 @@ public sealed class RigidBody : Component
     internal Vector3 PendingImpulse;
     internal int PoseStamp;
     internal Vector3 BuiltScale;
-    /// <summary>Half the thickness of the body's thinnest solid collider: how far it may move in a step without sweeping.</summary>
-    internal float HalfThickness = float.MaxValue;
     internal nkast.Aether.Physics2D.Common.Vector2 WrittenPosition;
     internal float WrittenAngle;
     internal bool Queued;

@@ -64,6 +64,44 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(0f, 45f)]   // along its length, 0.9 m a step against 1 m of half length: not swept
+    [InlineData(90f, 30f)]  // sideways, 0.6 m a step against 0.15 m of half width: swept
+    public void A_long_thin_body_does_not_pass_through_a_thin_wall_lengthwise_or_sideways(float yaw, float speed)
+    {
+        using var h = SceneHarness.With(s =>
+        {
+            var bike = Box(s, "Bike", new Vector3(0, 0, -5), new Vector3(0.3f, 1, 2f));
+            bike.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            var body = bike.AddComponent<RigidBody>();
+            body.FreezeRotation = true;
+            body.Velocity = new Vector3(0, 0, speed);
+            Box(s, "Fence", Vector3.Zero, new Vector3(10, 2, 0.05f));
+        });
+        h.Seconds(0.5f);
+
+        Assert.True(h.Scene.Find("Bike")!.Transform.Position.Z < 0);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f)]       // riding forward: its half length
+    [InlineData(1f, 0f, 0f, 0.15f)]    // sliding sideways: its half width
+    [InlineData(0.7071f, 0.7071f, 0f, 0.7071f)]
+    [InlineData(1f, 0f, 90f, 1f)]      // the body turned a quarter: sideways on the plane is its length
+    public void A_body_is_as_thick_as_its_shape_reaches_along_the_way_it_moves(float wayX, float wayZ, float yaw, float thickness)
+    {
+        using var h = SceneHarness.With(s =>
+        {
+            var bike = Box(s, "Bike", Vector3.Zero, new Vector3(0.3f, 1, 2f));
+            bike.AddComponent<RigidBody>();
+        });
+        h.Frames(2);
+        var body = h.Scene.Find("Bike")!.GetComponent<RigidBody>()!;
+        var way = GroundPlane.ToPlane(new Vector3(wayX, 0, wayZ));
+        var angle = GroundPlane.PlaneAngleOf(System.Numerics.Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0, 0));
+        Assert.Equal(thickness, PhysicsStep.HalfThicknessAlong(body, way, angle), 3);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Moving_a_dynamic_body_by_code_teleports_it_and_keeps_its_velocity_unless_set_at_rest(bool atRest)
