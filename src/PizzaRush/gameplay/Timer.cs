@@ -68,6 +68,16 @@ public sealed class Timer : Behaviour
         }
     }
 
+    // Every reading under ten minutes is formatted once, up front, so the countdown makes no
+    // garbage while it runs; a longer limit is formatted as it comes.
+    private static readonly string[] Readings = Enumerable.Range(0, 10 * 60).Select(static at => Format(at / 60, at % 60)).ToArray();
+
+    private static string Shown(int m, int s)
+    {
+        var at = m * 60 + s;
+        return m < 0 || s is < 0 or > 59 || at >= Readings.Length ? Format(m, s) : Readings[at];
+    }
+
     private void Show()
     {
         var m = (int)minutes;
@@ -76,7 +86,7 @@ public sealed class Timer : Behaviour
         {
             _shownMinutes = m;
             _shownSeconds = s;
-            _shown = Format(minutes, seconds);
+            _shown = Shown(m, s);
         }
         text.Value = _shown;
     }
