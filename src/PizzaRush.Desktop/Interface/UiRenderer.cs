@@ -20,7 +20,9 @@ public sealed class UiRenderer(FontSet fonts)
     public void Draw(Game game, ScreenFit fit)
     {
         _order.Refresh(game);
-        foreach (var canvas in _order.Sorted) DrawObject(canvas.SceneObject, canvas.SceneObject, fit);
+        // Indexed, not foreach: the list is read through an interface, whose enumerator is a box a frame.
+        var canvases = _order.Sorted;
+        for (var i = 0; i < canvases.Count; i++) DrawObject(canvases[i].SceneObject, canvases[i].SceneObject, fit);
     }
 
     private void DrawObject(SceneObject obj, SceneObject root, ScreenFit fit)
