@@ -4,8 +4,8 @@ using PizzaRush.Platform;
 namespace PizzaRush.Frontend;
 
 /// <summary>
-/// The level choice: a carousel of the eight level cards with wrap-around, a lock over levels
-/// beyond "unlockedLevels", and a play button that shows the loading panel with a native ad and
+/// The level choice: a carousel of the chosen mission's level cards with wrap-around, a lock over
+/// levels beyond that mission's unlocked levels ("unlockedLevels" for the deliveries), and a play button that shows the loading panel with a native ad and
 /// starts the gameplay scene 3 s later.
 /// </summary>
 public sealed class LevelSelection : Behaviour
@@ -81,7 +81,7 @@ public sealed class LevelSelection : Behaviour
     {
         for (var i = 0; i < levels.Length; i++) levels[i].SetActive(i == n - 1);
         objTxt.Value = LevelObjectives.Of(n);
-        var locked = n > Prefs.GetInt(GameConstants.unlockedLevels, 1);
+        var locked = n > Prefs.GetInt(GameConstants.activeMission.ProgressKey(), 1);
         lockImg.SetActive(locked);
         selectBtn.SetActive(!locked);
     }

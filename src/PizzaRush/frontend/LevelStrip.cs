@@ -3,7 +3,7 @@ using PizzaRush.Engine;
 namespace PizzaRush.Frontend;
 
 /// <summary>
-/// A row of eight markers under the level card: which level is shown, which are open and which
+/// A row of markers, one per level of the mission, under the level card: which level is shown, which are open and which
 /// are still locked, so the player sees the whole road at a glance.
 /// </summary>
 public sealed class LevelStrip : Behaviour
@@ -13,6 +13,8 @@ public sealed class LevelStrip : Behaviour
     public Color current = new(250, 190, 40);
     public Color open = new(252, 244, 228);
     public Color locked = new(120, 124, 136);
+    /// <summary>The mission's emblem marks the level shown.</summary>
+    public string currentIcon = "pizza";
 
     private int shown = -1;
 
@@ -20,12 +22,12 @@ public sealed class LevelStrip : Behaviour
     {
         if (screen.currentLevel == shown) return;
         shown = screen.currentLevel;
-        var unlocked = Prefs.GetInt(GameConstants.unlockedLevels, 1);
+        var unlocked = Prefs.GetInt(GameConstants.activeMission.ProgressKey(), 1);
         for (var i = 0; i < markers.Length; i++)
         {
             var level = i + 1;
             var marker = markers[i];
-            marker.Icon = level > unlocked ? "lock" : level == shown ? "pizza" : "circle";
+            marker.Icon = level > unlocked ? "lock" : level == shown ? currentIcon : "circle";
             marker.Color = level == shown ? current : level > unlocked ? locked : open;
         }
     }

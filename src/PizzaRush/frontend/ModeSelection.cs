@@ -3,8 +3,9 @@ using PizzaRush.Engine;
 namespace PizzaRush.Frontend;
 
 /// <summary>
-/// The mission choice that the main menu's play button opens. Pizza delivery goes on to the
-/// vehicle choice; the missions still in the kitchen say so and keep the player here.
+/// The mission choice that the main menu's play button opens. Pizza delivery goes on to the car
+/// and bike choice, the wolf straight to its levels, the service vehicles to the garage; a
+/// mission still in the kitchen says so and keeps the player here.
 /// </summary>
 public sealed class ModeSelection : Behaviour
 {
@@ -27,11 +28,13 @@ public sealed class ModeSelection : Behaviour
         }
     }
 
-    public void toPizzaDelivery() => Choose(Mission.PizzaDelivery, "Pizza delivery");
+    public void toPizzaDelivery() => Choose(Mission.PizzaDelivery, "Pizza delivery", "VehicleSelection");
 
-    public void toWolfMission() => Choose(Mission.Wolf, "Wolf mission");
+    /// <summary>The wolf is the only "vehicle" of its mission, so its levels come next.</summary>
+    public void toWolfMission() => Choose(Mission.Wolf, "Wolf mission", "LevelSelection", vehicle: 1);
 
-    public void toServiceMission() => Choose(Mission.GarbageTruck, "Service vehicles");
+    /// <summary>The garage's carousel then picks the truck or the plough, and with it the mission.</summary>
+    public void toServiceMission() => Choose(Mission.GarbageTruck, "Service vehicles", "CharacterSelection");
 
     public void toMainMenu()
     {
@@ -39,17 +42,22 @@ public sealed class ModeSelection : Behaviour
         Scenes.Load("MainMenu");
     }
 
-    /// <summary>A playable mission goes on to the vehicle choice; any other says it is coming soon.</summary>
-    private void Choose(Mission mission, string name)
+    /// <summary>
+    /// A playable mission goes on to its next screen; any other says it is coming soon. A level
+    /// number of another mission means nothing here, so a change of mission starts at level 1.
+    /// </summary>
+    private void Choose(Mission mission, string name, string next, int? vehicle = null)
     {
         if (!mission.IsPlayable())
         {
             ComingSoon(name);
             return;
         }
+        if (GameConstants.activeMission != mission) GameConstants.activeLevel = 1;
         GameConstants.activeMission = mission;
+        if (vehicle is { } only) GameConstants.activeCharacter = only;
         btnSound.Play();
-        Scenes.Load("VehicleSelection");
+        Scenes.Load(next);
     }
 
     private void ComingSoon(string mission)

@@ -88,5 +88,24 @@ public sealed class FrontendScriptTests
         Assert.Equal(2, GameConstants.activeLevel);
     }
 
+    [NeedsPlayableMissionFact(Mission.Wolf)]
+    public void The_wolf_leads_from_the_mission_choice_to_its_own_levels_and_locks_and_back()
+    {
+        foreach (var deliveryProgress in new int?[] { null, 5 })
+        {
+            using var run = deliveryProgress is { } p ? new FrontendScript().Prefs(ints: new { unlockedLevels = p }) : new FrontendScript();
+            Pass(run.Run("wolf-levels-through-the-menus.txt"));
+            Assert.Equal((Mission.Wolf, 1, 1), (GameConstants.activeMission, GameConstants.activeLevel, GameConstants.activeCharacter));
+        }
+    }
+
+    [NeedsPlayableMissionFact(Mission.GarbageTruck, Mission.SnowPlough)]
+    public void The_service_vehicles_lead_to_the_garage_where_the_slot_shown_chooses_the_mission()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { ambulance = 1 });
+        Pass(run.Run("garage-missions.txt", scene: "ModeSelection"));
+        Assert.Equal((Mission.SnowPlough, 2), (GameConstants.activeMission, GameConstants.activeCharacter));
+    }
+
     private static void Pass((int Code, string? Failure) result) => Assert.True(result.Code == 0, result.Failure);
 }

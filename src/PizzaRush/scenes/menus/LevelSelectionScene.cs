@@ -1,11 +1,16 @@
 using PizzaRush.Engine;
 using PizzaRush.Frontend;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.Missions;
 using PizzaRush.Scenes.UI;
 
 namespace PizzaRush.Scenes.Menus;
 
-/// <summary>"LevelSelection": one level card at a time, its objective, the lock, and the loading panel with the native ad.</summary>
+/// <summary>
+/// "LevelSelection": one level card at a time of the chosen mission (as many as its level table
+/// has), its objective, the lock, and the loading panel with the native ad. The car and bike
+/// choice is offered only for the deliveries, the one mission that has it.
+/// </summary>
 public static class LevelSelectionScene
 {
     public static void Build(Scene scene)
@@ -18,10 +23,18 @@ public static class LevelSelectionScene
         var screen = canvas.AddComponent<LevelSelection>();
         screen.btnSound = click;
 
+        var mission = GameConstants.activeMission;
+        var table = MissionBuilders.Levels(mission);
+        var look = MenuContent.Look(mission);
+        var delivery = mission == Mission.PizzaDelivery;
         UiKit.Title(canvas, "Choose a level");
+        var badge = UiKit.Panel(canvas, "MissionBadge", UiPlace.TopLeft(24, 24, 300, 48), UiTheme.PanelColor, corner: 22).SceneObject;
+        UiKit.Image(badge, "Icon", look.Icon, UiPlace.At(0f, 0.5f, 14, 0, 30, 30), UiTheme.Cheese);
+        UiKit.Label(badge, "Mission", look.Title, UiPlace.Fill(52, 2, 16, 2), UiTheme.BodySize, UiTheme.Paper, bold: true);
         var cardPlace = UiPlace.Center(0, -65, 640, 310);
-        var levels = new SceneObject[LevelObjectives.Count];
-        for (var i = 0; i < levels.Length; i++) levels[i] = LevelCardView.Build(canvas, i + 1, cardPlace, city);
+        var levels = new SceneObject[table.Count];
+        for (var i = 0; i < levels.Length; i++)
+            levels[i] = delivery ? LevelCardView.Build(canvas, i + 1, cardPlace, city) : MissionLevelCardView.Build(canvas, table[i + 1], cardPlace, look);
         screen.levels = levels;
 
         var lockCover = UiKit.Panel(canvas, "lockImg", cardPlace, UiTheme.Scrim.WithAlpha((byte)205), outline: UiTheme.Locked).SceneObject;
@@ -30,9 +43,10 @@ public static class LevelSelectionScene
         UiKit.Label(lockCover, "Hint", "Complete the previous level to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
         screen.lockImg = lockCover;
 
-        var strip = UiKit.Panel(canvas, "LevelStrip", UiPlace.Center(0, 118, 8 * 40 + 12, 40), UiTheme.PanelSolid, corner: 20).SceneObject;
+        var strip = UiKit.Panel(canvas, "LevelStrip", UiPlace.Center(0, 118, levels.Length * 40 + 12, 40), UiTheme.PanelSolid, corner: 20).SceneObject;
         var stripView = strip.AddComponent<LevelStrip>();
         stripView.screen = screen;
+        stripView.currentIcon = look.Icon;
         stripView.markers = Enumerable.Range(0, levels.Length)
             .Select(i => UiKit.Image(strip, $"Marker{i + 1}", "circle", UiPlace.At(0f, 0.5f, i * 40 + 12, 0, 28, 28)))
             .ToArray();
@@ -43,9 +57,12 @@ public static class LevelSelectionScene
         UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0.5f, 40, -40, 200, 64), icon: "prev", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0.5f, -40, -40, 200, 64), icon: "next", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
-        UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -40, -116, 200, 60), icon: "car", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60), icon: "flag", style: ButtonStyle.Secondary);
-        RideBadge(canvas);
+        if (delivery)
+        {
+            UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -40, -116, 200, 60), icon: "car", style: ButtonStyle.Secondary);
+            RideBadge(canvas);
+        }
         MenuCommon.KeysHint(canvas);
 
         var loading = UiKit.Loading(scene, "loading", "Heating the oven...");

@@ -6,6 +6,9 @@ internal sealed record MissionEntry(string Name, string Blurb, string Icon, stri
     public bool Ready => Mission.IsPlayable();
 }
 
+/// <summary>How a mission presents itself above its levels: its title and emblem.</summary>
+internal sealed record MissionLook(string Title, string Icon);
+
 /// <summary>One vehicle as the choice screens present it; ratings run 0..1.</summary>
 internal sealed record VehicleEntry(string Name, string Blurb, float Speed, float Handling, float Cargo);
 
@@ -17,6 +20,21 @@ internal static class MenuContent
         new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas", "toPizzaDelivery", Mission.PizzaDelivery),
         new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf", "toWolfMission", Mission.Wolf),
         new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service", "toServiceMission", Mission.GarbageTruck),
+    ];
+
+    public static MissionLook Look(Mission mission) => mission switch
+    {
+        Mission.Wolf => new("Wolf Mission", "paw"),
+        Mission.GarbageTruck => new("Garbage Truck", "truck"),
+        Mission.SnowPlough => new("Snow Plough", "truck"),
+        _ => new("Pizza Delivery", "pizza"),
+    };
+
+    /// <summary>The garage's slot 1 (the garbage truck) then slot 2 (the snow plough).</summary>
+    public static readonly VehicleEntry[] ServiceVehicles =
+    [
+        new("Garbage Truck", "Lifts every bin in town; mind the traffic, each bump costs time.", 0.45f, 0.5f, 1.0f),
+        new("Snow Plough", "Its blade clears the snowy streets pile by pile.", 0.5f, 0.6f, 0.8f),
     ];
 
     /// <summary>Vehicle 1 then vehicle 2.</summary>
