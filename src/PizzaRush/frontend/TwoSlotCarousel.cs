@@ -20,6 +20,9 @@ public abstract class TwoSlotCarousel : Behaviour
     /// <summary>The slot shown, 1 or 2; the scene's value is where the first step starts from.</summary>
     public int currentCharacter;
 
+    /// <summary>Raised with the slot (1 or 2) each time one is shown, for a screen that follows the choice.</summary>
+    public event Action<int>? SlotShown;
+
     /// <summary>The preference key that unlocks slot 2.</summary>
     protected abstract string UnlockKey { get; }
 
@@ -102,6 +105,7 @@ public abstract class TwoSlotCarousel : Behaviour
         characters[0].SetActive(true);
         characters[1].SetActive(false);
         ShowUnlocked(true);
+        SlotShown?.Invoke(1);
     }
 
     private void ShowSecond()
@@ -109,6 +113,7 @@ public abstract class TwoSlotCarousel : Behaviour
         characters[0].SetActive(false);
         characters[1].SetActive(true);
         ShowUnlocked(Prefs.GetInt(UnlockKey, 0) == 1);
+        SlotShown?.Invoke(2);
     }
 
     private void ShowUnlocked(bool unlocked)

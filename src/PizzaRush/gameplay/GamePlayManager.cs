@@ -130,6 +130,7 @@ public sealed class GamePlayManager : Behaviour
     public void nextLevel()
     {
         Log.Write("GPM nextLevel");
+        EarnSnowPlough();
         // Each mission counts its own progress: a wolf level never opens a delivery level.
         var key = GameConstants.activeMission.ProgressKey();
         var unlocked = Prefs.GetInt(key, 0);
@@ -143,6 +144,18 @@ public sealed class GamePlayManager : Behaviour
         {
             GameConstants.activeLevel++;
         }
+    }
+
+    /// <summary>
+    /// Finishing garbage-truck level 1 earns the snow plough: slot 2 of the garage opens once
+    /// "ambulance" holds 1, and nothing else writes that key.
+    /// </summary>
+    private void EarnSnowPlough()
+    {
+        if (GameConstants.activeMission != Mission.GarbageTruck || GameConstants.activeLevel != 1 || Prefs.GetInt(GameConstants.ambulance, 0) == 1) return;
+        Prefs.SetInt(GameConstants.ambulance, 1);
+        Prefs.Save();
+        Log.Write("Snow plough earned");
     }
 
     public void restartGame()

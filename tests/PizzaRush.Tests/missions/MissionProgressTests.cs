@@ -29,6 +29,23 @@ public sealed class MissionProgressTests
             Assert.Equal(other == "unlockedLevels" ? 3 : 0, fx.Game.Prefs.GetInt(other, 0));
     }
 
+    [Theory]
+    [InlineData(Mission.GarbageTruck, 1, 1)]
+    [InlineData(Mission.GarbageTruck, 2, 0)]
+    [InlineData(Mission.PizzaDelivery, 1, 0)]
+    [InlineData(Mission.SnowPlough, 1, 0)]
+    public void Finishing_garbage_truck_level_one_earns_the_snow_plough(Mission mission, int level, int earned)
+    {
+        using var fx = new GameFixture();
+        var rig = GamePlayRig.Register(fx);
+        GameConstants.activeLevel = level;
+        fx.Load("GamePlay").Frames(1);
+        GameConstants.activeMission = mission;
+        rig().Gpm.LevelComplete();
+        Assert.Equal(earned, fx.Game.Prefs.GetInt("ambulance", 0));
+        Assert.Equal(earned == 1, fx.Log.Contains("Snow plough earned"));
+    }
+
     [Fact]
     public void Every_missions_saved_progress_is_held_between_its_first_level_and_one_past_its_last()
     {

@@ -5,8 +5,11 @@ using PizzaRush.Scenes.UI;
 namespace PizzaRush.Scenes.Menus;
 
 /// <summary>
-/// "CharacterSelection": the garage, a two-slot carousel whose second ride stays locked until it
-/// is earned. The cards show the car and the bike until the service vehicles have models.
+/// "CharacterSelection": the garage of the service vehicles, a two-slot carousel with the garbage
+/// truck in slot 1 and the snow plough in slot 2, locked until "ambulance" holds 1 (finishing
+/// garbage-truck level 1 earns it). The slot shown chooses the mission too. Both ways on, "Drive"
+/// and "Choose level", sit in the select group that the carousel hides on a locked slot, so
+/// neither can take a locked plough round its lock.
 /// </summary>
 public static class CharacterSelectionScene
 {
@@ -19,7 +22,9 @@ public static class CharacterSelectionScene
         var canvas = UiKit.Canvas(scene, "GarageCanvas").SceneObject;
         var carousel = canvas.AddComponent<AmbSelection>();
         carousel.btnSound = click;
-        carousel.characters = [VehicleShowcase.Slot(scene, turntable, 1, "Slot1"), VehicleShowcase.Slot(scene, turntable, 2, "Slot2")];
+        carousel.characters = [ServiceShowcase.Slot(scene, turntable, 1, "Slot1"), ServiceShowcase.Slot(scene, turntable, 2, "Slot2")];
+        var garage = canvas.AddComponent<ServiceGarage>();
+        garage.carousel = carousel;
 
         UiKit.Title(canvas, "Garage");
         UiKit.Button(canvas, "PrevButton", "Previous", carousel, nameof(AmbSelection.prevCar), UiPlace.At(0f, 0.5f, 40, -40, 210, 64), icon: "prev", style: ButtonStyle.Secondary);
@@ -30,14 +35,16 @@ public static class CharacterSelectionScene
         UiKit.Label(lockBadge, "Text", "Locked", UiPlace.Fill(64, 6, 16, 6), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
         carousel.lockImg = lockBadge;
 
-        carousel.selectBtn = UiKit.Button(canvas, "selectBtn", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play").SceneObject;
+        var select = UiKit.Group(canvas, "selectBtn", UiPlace.Fill()).SceneObject;
+        UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play");
+        UiKit.Button(select, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        carousel.selectBtn = select;
         carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
-        UiKit.Button(canvas, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
 
         var confirm = UiKit.Modal(scene, "confirmationPanel", "Unlock this ride?",
-            "Keep delivering pizzas to earn it. Unlocking opens with a later update.", width: 640, height: 320);
+            "Finish garbage truck level 1 to earn the snow plough.", width: 640, height: 320);
         UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false, back: true);
         carousel.confirmationPanel = confirm.Root;
 
