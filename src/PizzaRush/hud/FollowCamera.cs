@@ -68,45 +68,25 @@ public sealed class FollowCamera : Behaviour
     {
         var position = target.Position;
         var dt = Time.deltaTime;
-        var heading = YawOf(target.Forward, _yaw);
         var snap = !_placed || Vector3.Distance(position, _lastTarget) > snapDistance;
-        if (snap) _yaw = heading;
-        else if (dt > 0f) _yaw += DeltaDegrees(_yaw, heading) * (1f - MathF.Exp(-turnSharpness * dt));
-        _yaw = DeltaDegrees(0f, _yaw);
         _lastTarget = position;
         _placed = true;
+        SwingBehind(snap, dt);
 
         var ahead = Heading(_yaw);
         var room = HeadRoom(position);
         if (room < _pivotHeight) _pivotHeight = room;
         else Ease(ref _pivotHeight, room, snap, dt, pullOutSharpness);
         var pivot = position + new Vector3(0, _pivotHeight, 0);
-        // Where the camera would stand over the open road, and where it goes when something hangs
-        // low over the way behind (an awning over the pavement): level with the pivot, under it.
-        var high = Clear(pivot, ahead, height - _pivotHeight, out var highLength);
-        var wantLow = 0f;
-        if (high < highLength * 0.75f && Clear(pivot, ahead, LowRise, out _) > high + 1.5f) wantLow = 1f;
-        var highRise = height - _pivotHeight;
-        if (snap) _lowness = wantLow;
-        else
-        {
-            // Swinging down or up about the pivot, the camera moves no faster than it would drive:
-            // close in, it drops under an awning at once; far out, it sweeps down gently.
-            var sweep = MathF.Max(_reach, 0.5f) * (MathF.Atan2(highRise, distance) - MathF.Atan2(LowRise, distance));
-            var step = lowerSpeed * dt / MathF.Max(sweep, 0.05f);
-            _lowness += Math.Clamp(wantLow - _lowness, -step, step);
-        }
-        var rise = highRise + (LowRise - highRise) * _lowness;
-        var clear = _lowness <= 0f ? high : Clear(pivot, ahead, rise, out _);
+        var rise = WayOut(pivot, ahead, snap, dt, out var clear, out var goingLow);
         var toward = -ahead * distance + new Vector3(0, rise, 0);
         var length = toward.Length();
-        var direction = toward / length;
         // Going down under an overhang, it backs out along the way beneath as quickly as it goes down.
-        var backOut = wantLow > 0f ? MathF.Max(pullOutSharpness, LowBackOutSharpness) : pullOutSharpness;
+        var backOut = goingLow ? MathF.Max(pullOutSharpness, LowBackOutSharpness) : pullOutSharpness;
         if (snap || clear < _reach) _reach = clear;
         else if (dt > 0f) _reach += (clear - _reach) * (1f - MathF.Exp(-backOut * dt));
 
-        var eye = pivot + direction * _reach;
+        var eye = pivot + toward / length * _reach;
         // Pulled in close, it aims nearer the vehicle rather than far past it, keeping the vehicle in frame.
         var look = position + ahead * MathF.Max(lookAhead * _reach / length, ShortestAim) + new Vector3(0, lookHeight, 0);
         Transform.Position = eye;
@@ -114,6 +94,40 @@ public sealed class FollowCamera : Behaviour
         if (_camera is null) return;
         _camera.Subject = position + new Vector3(0, subjectHeight, 0);
         _camera.SubjectRadius = subjectRadius;
+    }
+
+    /// <summary>Turns the camera's own heading toward the vehicle's, promptly but never in one jump (except on a snap).</summary>
+    private void SwingBehind(bool snap, float dt)
+    {
+        var heading = YawOf(target.Forward, _yaw);
+        if (snap) _yaw = heading;
+        else if (dt > 0f) _yaw += DeltaDegrees(_yaw, heading) * (1f - MathF.Exp(-turnSharpness * dt));
+        _yaw = DeltaDegrees(0f, _yaw);
+    }
+
+    /// <summary>
+    /// How far over the pivot the camera stands, and how far out it may go: at its height over the
+    /// open road, or, when something hangs low over the way behind (an awning over the pavement)
+    /// and the way level with the pivot is clearer, down under it.
+    /// </summary>
+    private float WayOut(Vector3 pivot, Vector3 ahead, bool snap, float dt, out float clear, out bool goingLow)
+    {
+        var highRise = height - _pivotHeight;
+        var high = Clear(pivot, ahead, highRise, out var highLength);
+        goingLow = high < highLength * 0.75f && Clear(pivot, ahead, LowRise, out _) > high + 1.5f;
+        var wanted = goingLow ? 1f : 0f;
+        if (snap) _lowness = wanted;
+        else
+        {
+            // Swinging down or up about the pivot, the camera moves no faster than it would drive:
+            // close in, it drops under an awning at once; far out, it sweeps down gently.
+            var sweep = MathF.Max(_reach, 0.5f) * (MathF.Atan2(highRise, distance) - MathF.Atan2(LowRise, distance));
+            var step = lowerSpeed * dt / MathF.Max(sweep, 0.05f);
+            _lowness += Math.Clamp(wanted - _lowness, -step, step);
+        }
+        var rise = highRise + (LowRise - highRise) * _lowness;
+        clear = _lowness <= 0f ? high : Clear(pivot, ahead, rise, out _);
+        return rise;
     }
 
     /// <summary>How high over the vehicle's base the pivot may be: its full height, or under what hangs lower.</summary>
