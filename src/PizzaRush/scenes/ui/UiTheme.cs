@@ -46,8 +46,11 @@ public static class UiTheme
     public const int ModalOrder = 50;
     public const int LoadingOrder = 90;
     public const int ToastOrder = 950;
-    /// <summary>The settings screen: over the pause screen and the fade, under the toast and the ads.</summary>
-    public const int SettingsOrder = 930;
+    /// <summary>
+    /// The settings screen: over the pause screen, the fade and the banner (which sat on its
+    /// buttons), under the full-screen ads.
+    /// </summary>
+    public const int SettingsOrder = 1050;
 }
 
 /// <summary>How a button looks: the main call to action, a quieter choice, or a warning.</summary>
