@@ -11,6 +11,10 @@ public sealed class ClipAnimation : Behaviour
     private readonly Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _speeds = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Transform?> _parts = new(StringComparer.Ordinal);
+    // Each clip's tracks resolved to their parts once, and the playing clip held directly: a crowd
+    // of walkers samples every frame, and string look-ups per track add up.
+    private readonly Dictionary<AnimationClip, Transform?[]> _trackParts = new(ReferenceEqualityComparer.Instance);
+    private AnimationClip? _current;
     private float _clipTime;
 
     /// <summary>The clip played when the object becomes active, if any.</summary>
@@ -27,11 +31,16 @@ public sealed class ClipAnimation : Behaviour
         if (!_clips.TryGetValue(name, out var clip))
             throw new ArgumentException($"{SceneObject.Path} has no animation clip '{name}'. Clips: {string.Join(", ", _clips.Keys)}.");
         CurrentClip = name;
+        _current = clip;
         _clipTime = Speed(name) < 0 ? clip.Length : 0f;
         Sample(clip, _clipTime);
     }
 
-    public void Stop() => CurrentClip = null;
+    public void Stop()
+    {
+        CurrentClip = null;
+        _current = null;
+    }
 
     public void SetSpeed(string name, float speed) => _speeds[name] = speed;
     public float Speed(string name) => _speeds.TryGetValue(name, out var s) ? s : 1f;
@@ -43,23 +52,24 @@ public sealed class ClipAnimation : Behaviour
 
     public override void Update()
     {
-        if (CurrentClip is null || !_clips.TryGetValue(CurrentClip, out var clip)) return;
+        if (_current is not { } clip) return;
+        var speed = Speed(clip.Name);
         var before = _clipTime;
-        _clipTime += Time.deltaTime * Speed(CurrentClip);
+        _clipTime += Time.deltaTime * speed;
         var finished = false;
         if (clip.Loop && clip.Length > 0)
         {
             _clipTime %= clip.Length;
             if (_clipTime < 0) _clipTime += clip.Length;
         }
-        else if (_clipTime >= clip.Length || _clipTime <= 0 && Speed(CurrentClip) < 0)
+        else if (_clipTime >= clip.Length || _clipTime <= 0 && speed < 0)
         {
             _clipTime = Math.Clamp(_clipTime, 0, clip.Length);
             finished = true;
         }
         Sample(clip, _clipTime);
         FireEvents(clip, before, _clipTime);
-        if (finished) CurrentClip = null;
+        if (finished) Stop();
     }
 
     private void FireEvents(AnimationClip clip, float from, float to)
@@ -79,11 +89,17 @@ public sealed class ClipAnimation : Behaviour
 
     private void Sample(AnimationClip clip, float t)
     {
+        if (!_trackParts.TryGetValue(clip, out var parts))
+        {
+            parts = new Transform?[clip.Tracks.Count];
+            for (var i = 0; i < parts.Length; i++) parts[i] = Part(clip.Tracks[i].Path);
+            _trackParts[clip] = parts;
+        }
         // Indexed: a foreach over the read-only list would box an enumerator every frame of every clip.
-        for (var i = 0; i < clip.Tracks.Count; i++)
+        for (var i = 0; i < parts.Length; i++)
         {
             var track = clip.Tracks[i];
-            var part = Part(track.Path);
+            var part = parts[i];
             if (part is null || track.Keys.Count == 0) continue;
             var key = Interpolate(track.Keys, t);
             if (track.DrivesPosition) part.LocalPosition = key.Position;
