@@ -27,6 +27,8 @@ public sealed class VehicleWatch : Behaviour
     private Vector3[] _velocity = [];
 
     public IReadOnlyList<Transform> Vehicles => _vehicles;
+    /// <summary>Where the camera the player sees stands this frame (far away when there is none).</summary>
+    public Vector3 Viewer { get; private set; } = new(float.MaxValue);
 
     public override void Start()
     {
@@ -41,6 +43,7 @@ public sealed class VehicleWatch : Behaviour
 
     public override void Update()
     {
+        Viewer = ViewerPosition();
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
         for (var i = 0; i < _vehicles.Length; i++)
@@ -72,20 +75,35 @@ public sealed class VehicleWatch : Behaviour
 
     /// <summary>
     /// The first vehicle moving at <paramref name="minSpeed"/> or more whose way over the next
-    /// <paramref name="seconds"/> passes within <paramref name="reach"/> of <paramref name="at"/>.
+    /// <paramref name="seconds"/>, and <paramref name="beyond"/> metres further, passes within
+    /// <paramref name="reach"/> of <paramref name="at"/>.
     /// </summary>
-    public bool Oncoming(Vector3 at, float reach, float seconds, float minSpeed, out Vector3 position, out Vector3 velocity)
+    public bool Oncoming(Vector3 at, float reach, float seconds, float beyond, float minSpeed, out Vector3 position, out Vector3 velocity)
     {
         at.Y = 0;
         for (var i = 0; i < _vehicles.Length; i++)
         {
             velocity = _velocity[i];
-            if (velocity.LengthSquared() < minSpeed * minSpeed || !_vehicles[i].SceneObject.ActiveInHierarchy) continue;
+            var speed = velocity.Length();
+            if (speed < minSpeed || !_vehicles[i].SceneObject.ActiveInHierarchy) continue;
             position = _vehicles[i].Position with { Y = 0 };
-            if (DistanceToWay(at, position, velocity * seconds) < reach) return true;
+            // Far off, a vehicle cannot be coming at the walker within the warning: skip the rest cheaply.
+            var ahead = speed * seconds + beyond;
+            if (Vector3.DistanceSquared(at, position) > (ahead + reach) * (ahead + reach)) continue;
+            if (DistanceToWay(at, position, velocity * (ahead / speed)) < reach) return true;
         }
         (position, velocity) = (default, default);
         return false;
+    }
+
+    private Vector3 ViewerPosition()
+    {
+        // Indexed: a foreach over the read-only list would box an enumerator every frame.
+        var cameras = Game.ComponentsOf<Camera>();
+        Camera? best = null;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsLive && (best is null || cameras[i].Priority >= best.Priority)) best = cameras[i];
+        return best?.Transform.Position ?? new Vector3(float.MaxValue);
     }
 
     /// <summary>How near <paramref name="point"/> the straight way from <paramref name="from"/> along <paramref name="ahead"/> passes.</summary>

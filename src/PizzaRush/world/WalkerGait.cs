@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.Models;
 
@@ -6,18 +7,23 @@ namespace PizzaRush.World;
 /// <summary>
 /// Plays a figure's stride while it moves and stands it at rest once it has stopped, the stride
 /// keeping time with how fast it goes so the feet do not slide. It watches the movement, not the
-/// walker's flags, so a hop aside strides too and a one-frame pause does not twitch.
+/// walker's flags, so a hop aside strides too and a one-frame pause does not twitch. Far from the
+/// camera, where a stride is a few pixels, the clip is paused: a crowd's limbs are most of what
+/// it costs a frame.
 /// </summary>
 public sealed class WalkerGait : Behaviour
 {
     /// <summary>How long a figure stands still before it is posed at rest, seconds.</summary>
     public const float SettleTime = 0.2f;
+    /// <summary>Beyond this distance from the camera the limbs stop; they start again within <see cref="WakeDistance"/>.</summary>
+    public const float RestDistance = 75f, WakeDistance = 65f;
 
     public ClipAnimation clips = null!;
+    [Optional] public VehicleWatch? watch;
     /// <summary>Metres this figure covers in one cycle of the walk clip.</summary>
     public float strideLength = FigureClips.StrideLength;
 
-    private System.Numerics.Vector3 _last;
+    private Vector3 _last;
     private float _still;
 
     public override void Start()
@@ -31,8 +37,14 @@ public sealed class WalkerGait : Behaviour
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
         var position = Transform.Position;
-        var moved = System.Numerics.Vector3.Distance(position, _last);
+        var moved = Vector3.Distance(position, _last);
         _last = position;
+        if (watch is not null)
+        {
+            var far = Vector3.DistanceSquared(position, watch.Viewer);
+            if (clips.Enabled && far > RestDistance * RestDistance) clips.Enabled = false;
+            else if (!clips.Enabled && far < WakeDistance * WakeDistance) clips.Enabled = true;
+        }
         if (moved > 1e-4f)
         {
             _still = 0f;

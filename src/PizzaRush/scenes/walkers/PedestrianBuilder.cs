@@ -9,16 +9,19 @@ public enum WalkMode { Forward, Reverse, Random }
 
 /// <summary>
 /// Makes one passer-by: a figure tagged "Pedestrian" that walks the children of a path object of
-/// its own with <see cref="MyWayPoint"/>, strides while it moves, hops out of the player's way
-/// (it is a trigger, so a vehicle never stops on it) and, when it has crossings on its way,
-/// waits at the kerb for the traffic.
+/// its own with <see cref="MyWayPoint"/>, strides while it moves, hops out of the way of vehicles
+/// coming at it and, when it has crossings on its way, waits at the kerb for the traffic. It has
+/// no collider, so nothing it does can stop or wedge a vehicle (and a crowd of moving volumes
+/// would cost the physics step more than the rest of the city). Give it no parents
+/// (<paramref name="figures"/> and <paramref name="paths"/> null) where there are many: every
+/// level of parents costs each position it reads.
 /// </summary>
 public static class PedestrianBuilder
 {
     public const string Tag = "Pedestrian";
     public const float ArrivalRadius = 0.3f;
 
-    public static MyWayPoint Build(Scene scene, SceneObject figures, SceneObject paths, string name, IReadOnlyList<Vector3> points,
+    public static MyWayPoint Build(Scene scene, SceneObject? figures, SceneObject? paths, string name, IReadOnlyList<Vector3> points,
         WalkMode mode, float speed, PedestrianLook look, Vector3 start, VehicleWatch? watch = null, Crossing[]? crossings = null,
         float scale = 1f)
     {
@@ -35,8 +38,6 @@ public static class PedestrianBuilder
         figure.Transform.LocalScale = new Vector3(scale);
         figure.Transform.Position = start;
         figure.Transform.LookAt(points[mode == WalkMode.Reverse ? points.Count - 1 : 0] with { Y = start.Y });
-        var body = figure.AddComponent<CircleCollider>();
-        (body.IsTrigger, body.Radius, body.Height, body.Center) = (true, 0.35f, 1.8f, new Vector3(0, 0.9f, 0));
 
         var walker = figure.AddComponent<MyWayPoint>();
         (walker.path, walker.waypoints, walker.speed, walker.minDistance) = (path, waypoints, speed, ArrivalRadius);
@@ -46,7 +47,8 @@ public static class PedestrianBuilder
         var gait = figure.AddComponent<WalkerGait>();
         gait.clips = FigureClips.AddTo(figure);
         gait.strideLength = FigureClips.StrideLength * scale;
-        figure.AddComponent<StepAside>().watch = watch;
+        gait.watch = watch;
+        if (watch is not null) figure.AddComponent<StepAside>().watch = watch;
 
         if (watch is not null && crossings is { Length: > 0 })
         {
