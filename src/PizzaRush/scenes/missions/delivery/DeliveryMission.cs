@@ -24,6 +24,7 @@ internal sealed class DeliveryMission : IMissionBuilder
     {
         var city = CityBuilder.Build(scene);
         DeliveryRoutes.Validate(city);
+        Walkers.WalkerBuilder.Build(scene, city);
         return city;
     }
 
