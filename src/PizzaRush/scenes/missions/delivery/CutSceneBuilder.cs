@@ -87,6 +87,8 @@ internal static class CutSceneBuilder
         host.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var hostBox = PizzaBoxModel.Build(scene, host.Transform.Find(FigureModel.Carry)!.SceneObject, "Box");
         _ = (courierBox, hostBox);
+        HoldWithBothHands(scene, courier, courierBox);
+        HoldWithBothHands(scene, host, hostBox);
 
         var final = kind == DeliveryKind.Final;
         var length = final ? FinalLength : DeliveryLength;
@@ -119,6 +121,21 @@ internal static class CutSceneBuilder
 
     /// <summary>Until then a delivery is seen from the street, the vehicle in front.</summary>
     private const float StreetShot = 1.45f;
+
+    /// <summary>
+    /// The figure grips the box by its sides while it has it: its hands are pinned there by
+    /// <see cref="IKHandling"/>, and the grip follows the box as the clip hands it over.
+    /// </summary>
+    private static void HoldWithBothHands(Scene scene, SceneObject figure, SceneObject box)
+    {
+        FigureModel.Rig(figure);
+        var hands = figure.AddComponent<IKHandling>();
+        var edge = box.Transform.Find("Box")!.LocalScale.X / 2;
+        hands.IKLeftTarget = ModelKit.Group(scene, box, "GripL", new Vector3(-edge, 0, 0)).Transform;
+        hands.IKRightTarget = ModelKit.Group(scene, box, "GripR", new Vector3(edge, 0, 0)).Transform;
+        var grip = figure.AddComponent<CarryGrip>();
+        (grip.hands, grip.load) = (hands, box.Transform);
+    }
 
     private static (Vector3, Vector3) DeliveryCamera(float t, float d, int variant)
     {
