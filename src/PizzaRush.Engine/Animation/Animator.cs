@@ -51,10 +51,19 @@ public sealed class Animator : Component
         if (middle.Parent != upper || !IsBelow(end, middle))
             throw new ArgumentException($"{SceneObject.Path}: the {goal} limb must run upper > middle > end ('{upper.SceneObject.Name}', '{middle.SceneObject.Name}', '{end.SceneObject.Name}').");
         _limbs[(int)goal] = new IKLimb(upper, middle, end, bendHint);
+        if (IsLive) Game.LimbsChanged(this, true);
         return this;
     }
 
     public bool HasLimb(IKGoal goal) => _limbs[(int)goal] is not null;
+
+    // Only live animators with limbs take part in the pass: a scene may hold hundreds of rigged
+    // figures switched off in cut-scenes, and looking at each every frame adds up.
+    internal override void LiveChanged(bool live) => Game.LimbsChanged(this, live && HasAnyLimb);
+
+    internal override void Destroyed() => Game.LimbsChanged(this, false);
+
+    private bool HasAnyLimb => Array.Exists(_limbs, static l => l is not null);
 
     /// <summary>The inverse-kinematics pass for this animator: every bound limb toward its goal.</summary>
     internal void ApplyGoals()

@@ -15,6 +15,7 @@ public sealed class Game
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<SceneObject> _keptAlive = new();
     private readonly ComponentIndex _index = new();
+    private readonly List<Animator> _bendingLimbs = new();
     private double _fixedAccumulator;
     private volatile string? _quitAskedBy;
     private int _appliedSettings = -1;
@@ -198,9 +199,15 @@ public sealed class Game
     /// <summary>The second half of the inverse-kinematics pass: the goals the behaviours just set move the limbs.</summary>
     private void BendLimbs()
     {
-        var animators = ComponentsOf<Animator>();
-        for (var i = 0; i < animators.Count; i++)
-            if (animators[i].IsLive) animators[i].ApplyGoals();
+        for (var i = 0; i < _bendingLimbs.Count; i++) _bendingLimbs[i].ApplyGoals();
+    }
+
+    /// <summary>An animator with limbs started or stopped taking part in the inverse-kinematics pass.</summary>
+    internal void LimbsChanged(Animator animator, bool bending)
+    {
+        var index = _bendingLimbs.IndexOf(animator);
+        if (bending && index < 0) _bendingLimbs.Add(animator);
+        else if (!bending && index >= 0) _bendingLimbs.RemoveAt(index);
     }
 
     private void RunFixedSteps()
