@@ -25,5 +25,10 @@ public sealed record AnimationEvent(float Time, string Path, string Behaviour, s
 public sealed record AnimationClip(string Name, float Length, IReadOnlyList<AnimationTrack> Tracks)
 {
     public bool Loop { get; init; }
+    /// <summary>
+    /// A clip played once stops at its end and is no longer the current clip; one that holds its
+    /// last pose stays current there (a fall that must not get up again when asked for again).
+    /// </summary>
+    public bool HoldsLastPose { get; init; }
     public IReadOnlyList<AnimationEvent> Events { get; init; } = [];
 }

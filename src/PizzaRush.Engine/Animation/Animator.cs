@@ -19,7 +19,23 @@ public sealed class Animator : Component
         new (Vector3, float, Quaternion, float)[4];
     private readonly IKLimb?[] _limbs = new IKLimb?[4];
 
+    private string? _finalParameter;
+    private bool _ended;
+
     public IReadOnlyDictionary<string, bool> Parameters => _bools;
+
+    /// <summary>The clip animation the parameters play: the one on this object unless set (a model on a child).</summary>
+    public ClipAnimation? Clips { get; set; }
+
+    /// <summary>
+    /// Once <paramref name="parameter"/> is set to true, the clip it plays is the last: later
+    /// parameters are still recorded but play nothing, as a death has no way back.
+    /// </summary>
+    public Animator EndsWhen(string parameter)
+    {
+        _finalParameter = parameter;
+        return this;
+    }
 
     /// <summary>When <paramref name="parameter"/> is set to <paramref name="value"/>, play <paramref name="clip"/>.</summary>
     public Animator When(string parameter, bool value, string clip)
@@ -34,7 +50,9 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value)
     {
         _bools[name] = value;
-        var clips = SceneObject.GetComponent<ClipAnimation>();
+        if (_ended) return;
+        if (value && name == _finalParameter) _ended = true;
+        var clips = Clips ?? SceneObject.GetComponent<ClipAnimation>();
         if (clips is null) return;
         foreach (var (parameter, wanted, clip) in _transitions)
             if (parameter == name && wanted == value && clips.CurrentClip != clip) clips.Play(clip);

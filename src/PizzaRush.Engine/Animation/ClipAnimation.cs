@@ -69,7 +69,7 @@ public sealed class ClipAnimation : Behaviour
         }
         Sample(clip, _clipTime);
         FireEvents(clip, before, _clipTime);
-        if (finished) Stop();
+        if (finished && !clip.HoldsLastPose) Stop();
     }
 
     private void FireEvents(AnimationClip clip, float from, float to)
