@@ -4,8 +4,10 @@ namespace PizzaRush.Engine;
 /// The actions as a player sees them out of the box. One row an action: its name on the controls
 /// screen, when it is listened to, its two keys, its mouse button and its gamepad input (a button,
 /// or an axis pushed one way). Driving is WASD and the arrow keys, the pad's left stick and
-/// triggers; menus move on the arrows, the d-pad and the left stick. Inside one context no input
-/// is used twice (a test holds the table to that).
+/// triggers; menus move on the arrows, the d-pad and the left stick; the wolf runs on Shift and
+/// howls, scratches and eats on H, J and K. Inside one context no input is used twice (a test
+/// holds the table to that); photo mode's own keys are a context of their own, heard only while
+/// the level stands still for a photo, so H howls on the road and hides the HUD in a photo.
 /// </summary>
 public static class ActionDefaults
 {
@@ -15,6 +17,7 @@ public static class ActionDefaults
 
     private const ActionContext Play = ActionContext.Play;
     private const ActionContext Menu = ActionContext.Menu;
+    private const ActionContext Photo = ActionContext.Photo;
 
     public static readonly Row[] Rows =
     [
@@ -31,12 +34,12 @@ public static class ActionDefaults
         new(InputAction.LookUp, "Look up", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickUp),
         new(InputAction.LookDown, "Look down", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickDown),
         new(InputAction.PhotoMode, "Photo mode", Play, Key.C, Key.None, PointerButton.None, PadButton.View, PadAxis.None),
-        new(InputAction.PhotoHud, "Photo: hide the HUD", Play, Key.H, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.None),
-        new(InputAction.PhotoSave, "Photo: save", Play, Key.F12, Key.None, PointerButton.None, PadButton.DpadDown, PadAxis.None),
+        new(InputAction.PhotoHud, "Photo: hide the HUD", Photo, Key.H, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.None),
+        new(InputAction.PhotoSave, "Photo: save", Photo, Key.F12, Key.None, PointerButton.None, PadButton.DpadDown, PadAxis.None),
         new(InputAction.Run, "Wolf: run", Play, Key.LeftShift, Key.RightShift, PointerButton.None, PadButton.LeftBumper, PadAxis.None),
-        new(InputAction.Howl, "Wolf: howl", Play, Key.Q, Key.None, PointerButton.None, PadButton.East, PadAxis.None),
-        new(InputAction.Scratch, "Wolf: scratch", Play, Key.E, Key.None, PointerButton.None, PadButton.West, PadAxis.None),
-        new(InputAction.Eat, "Wolf: eat", Play, Key.F, Key.None, PointerButton.None, PadButton.RightBumper, PadAxis.None),
+        new(InputAction.Howl, "Wolf: howl", Play, Key.H, Key.None, PointerButton.None, PadButton.East, PadAxis.None),
+        new(InputAction.Scratch, "Wolf: scratch", Play, Key.J, Key.None, PointerButton.None, PadButton.West, PadAxis.None),
+        new(InputAction.Eat, "Wolf: eat", Play, Key.K, Key.None, PointerButton.None, PadButton.RightBumper, PadAxis.None),
         new(InputAction.Confirm, "Press", Menu, Key.Enter, Key.Space, PointerButton.None, PadButton.South, PadAxis.None),
         new(InputAction.Back, "Back", Menu, Key.Escape, Key.Backspace, PointerButton.None, PadButton.East, PadAxis.None),
         new(InputAction.MenuUp, "Menu up", Menu, Key.Up, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.LeftStickUp),

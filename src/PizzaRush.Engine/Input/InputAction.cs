@@ -20,8 +20,10 @@ public enum InputAction
 /// When an action is listened to: on the road (the level is running) or in the menus (a screen,
 /// a panel or a prompt is up). Two actions of one context cannot share an input; actions of
 /// different contexts can (Space is the handbrake on the road and presses a button in a menu).
+/// Photo mode's own keys are a third context: they are heard only while the level stands still for
+/// a photo, so they may share inputs with the road's.
 /// </summary>
-public enum ActionContext { Play, Menu }
+public enum ActionContext { Play, Menu, Photo }
 
 /// <summary>The device the player last touched, so hints can name its keys or buttons.</summary>
 public enum InputDevice { Keyboard, Mouse, Gamepad }
