@@ -3,7 +3,7 @@ using PizzaRush.Engine;
 
 namespace PizzaRush.Platform;
 
-public enum VehicleKind { Car, Bike }
+public enum VehicleKind { Car, Bike, Wolf }
 
 /// <summary>
 /// Arcade handling for the car and the bike on a rigid body: throttle, brake then reverse,
@@ -20,6 +20,9 @@ public sealed class VehicleController : Behaviour
 {
     public const float CarTopSpeed = 25f;
     public const float BikeTopSpeed = 20f;
+    public const float WolfTopSpeed = 20f;
+    /// <summary>Share of the full turn rate a wolf keeps standing still: it turns on the spot, as no wheeled thing can.</summary>
+    public const float WolfStandingTurn = 0.8f;
 
     public VehicleKind kind = VehicleKind.Car;
     /// <summary>Top speed forward, in m/s.</summary>
@@ -63,7 +66,12 @@ public sealed class VehicleController : Behaviour
     public float SteerInput { get; private set; }
     public bool Handbrake { get; private set; }
 
-    public static float TopSpeedOf(VehicleKind kind) => kind == VehicleKind.Bike ? BikeTopSpeed : CarTopSpeed;
+    public static float TopSpeedOf(VehicleKind kind) => kind switch
+    {
+        VehicleKind.Bike => BikeTopSpeed,
+        VehicleKind.Wolf => WolfTopSpeed,
+        _ => CarTopSpeed,
+    };
 
     public override void Awake() => _body = SceneObject.GetComponentInParent<RigidBody>();
 
@@ -170,6 +178,7 @@ public sealed class VehicleController : Behaviour
         var speed = MathF.Abs(along);
         var top = MathF.Max(1f, maxSpeed);
         var rolling = MathF.Max(MathF.Min(1f, speed / 4f), push * pivotShare);
+        if (kind == VehicleKind.Wolf) rolling = MathF.Max(rolling, WolfStandingTurn);
         var easing = 1f - 0.55f * MathF.Min(1f, speed / top);
         var rate = SteerInput * turnRate * rolling * easing * (Handbrake ? 1.4f : 1f);
         if (kind == VehicleKind.Bike) rate *= 1.1f;
