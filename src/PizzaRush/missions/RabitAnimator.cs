@@ -1,16 +1,81 @@
 using PizzaRush.Engine;
+using PizzaRush.Platform;
 
 namespace PizzaRush;
 
 /// <summary>
-/// A rabbit of the wolf missions. So far only what a watcher needs: <see cref="isrun"/> sets the
-/// animator's "isRun", the rabbit's flight.
+/// A rabbit of the wolf missions. The first attack that reaches it inside its trigger volume
+/// sends it off along its escape path (a watcher that sees the wolf starts its run too); the
+/// fourth counted hit kills it. Eating next to a dead rabbit is the objective of levels 1 and 5.
 /// </summary>
 public sealed class RabitAnimator : Behaviour
 {
-    private Animator? _anim;
+    public const int HitsToKill = 4;
 
-    public override void Awake() => _anim = GetComponent<Animator>();
+    public bool wolfDetected;
+    public bool rabbitDead;
+    public GamePlayManager gpm = null!;
+    /// <summary>The wolf whose eating is watched.</summary>
+    public AnimationLoader wolf = null!;
+    public bool oneTimeLevelCheck;
+
+    private Animator? _anim;
+    private RigidBody? _body;
+    private SplinePathFollower? _path;
+
+    public override void Awake()
+    {
+        _anim = GetComponent<Animator>();
+        _body = GetComponent<RigidBody>();
+        _path = GetComponent<SplinePathFollower>();
+    }
+
+    public override void OnTriggerStay(Collider other)
+    {
+        if (!other.SceneObject.CompareTag("Player")) return;
+        var attacker = other.SceneObject.GetComponentInParent<AnimationLoader>();
+        if (attacker is { isAttacking: true })
+        {
+            if (!wolfDetected)
+            {
+                _path?.StartMoving();
+                isrun();
+                wolfDetected = true;
+            }
+            CountedHit.Register();
+            if (GameConstants.hitCount == HitsToKill)
+            {
+                _path?.StopMoving();
+                isdead();
+                GameConstants.hitCount = 0;
+            }
+        }
+        if (wolf.isEatting && rabbitDead && !oneTimeLevelCheck) JudgeMeal();
+    }
+
+    private void JudgeMeal()
+    {
+        if (GameConstants.activeLevel == 1) Invoke(nameof(levelcomplete), 3f);
+        if (GameConstants.activeLevel == 5)
+        {
+            if (GameConstants.firstObjectiveCleared) Invoke(nameof(levelcomplete), 3f);
+            else GameConstants.firstObjectiveCleared = true;
+        }
+        oneTimeLevelCheck = true;
+    }
 
     public void isrun() => _anim?.SetBool("isRun", true);
+
+    public void isdead()
+    {
+        _anim?.SetBool("isDead", true);
+        rabbitDead = true;
+        if (_body is not null) _body.IsKinematic = true;
+    }
+
+    public void isidle() => _anim?.SetBool("isIdle", true);
+
+    public void ishop() => _anim?.SetBool("isHop", true);
+
+    public void levelcomplete() => gpm.LevelComplete();
 }

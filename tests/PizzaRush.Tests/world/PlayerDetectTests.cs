@@ -17,7 +17,9 @@ public sealed class PlayerDetectTests
         {
             var rabbitObject = scene.Create("Rabbit");
             rabbit = rabbitObject.AddComponent<Animator>();
-            rabbitObject.AddComponent<RabitAnimator>();
+            // The rabbit's manager and wolf play no part in what its watcher does.
+            var running = rabbitObject.AddComponent<RabitAnimator>();
+            (running.gpm, running.wolf) = (new GamePlayManager(), new AnimationLoader());
             var eyes = scene.Create("Eyes", scene.Create("Head", rabbitObject));
             eyes.Transform.Position = new Vector3(0, 0.5f, 0);
             eyes.Transform.LocalEulerAngles = new Vector3(0, 30, 0);

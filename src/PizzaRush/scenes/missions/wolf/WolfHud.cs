@@ -1,0 +1,80 @@
+using PizzaRush.Engine;
+using PizzaRush.Hud;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Missions.Wolf;
+
+/// <summary>The wolf's own interface: its controls canvas and what the wolf's behaviours point at.</summary>
+internal sealed record WolfHudParts(
+    SceneObject Controls, WolfControls Actions, OnScreenJoystick Joystick, SceneObject RunButton, SceneObject HowlButton,
+    Slider HealthSlider, UserHealth PreyIcons, SceneObject Status);
+
+/// <summary>
+/// Builds the wolf's interface on a canvas of its own (off until the wolf takes the road): the
+/// stick bottom left; scratch, eat, run (shown while walking forward) and howl (shown in a howl
+/// zone) bottom right, each with its key; and a status panel under the level badge with the
+/// wolf's health and five paws, one lost for each hit of a fight.
+/// </summary>
+internal static class WolfHud
+{
+    public const int ControlsOrder = UiTheme.HudOrder + 1;
+    /// <summary>An axis the stick's hold area names only so the window knows a driving control is up; nothing reads it.</summary>
+    public const string StickHoldAxis = "WolfStick";
+
+    private static readonly Color ButtonFill = new(20, 24, 32, 170);
+    private static readonly Color ButtonEdge = new(250, 190, 40, 150);
+    private static readonly Color HealthRed = new(214, 58, 46);
+
+    public static WolfHudParts Build(Scene scene)
+    {
+        var canvas = UiKit.Canvas(scene, "WolfControls", ControlsOrder).SceneObject;
+        var joystick = Stick(canvas);
+
+        var scratch = ActionButton(canvas, "ScratchButton", "SCRATCH", "J", UiPlace.At(1f, 1f, -20, -20, 150, 120));
+        var eat = ActionButton(canvas, "EatButton", "EAT", "K", UiPlace.At(1f, 1f, -186, -20, 120, 100));
+        var run = ActionButton(canvas, "RunButton", "RUN", "SHIFT", UiPlace.At(1f, 1f, -20, -156, 150, 84));
+        var howl = ActionButton(canvas, "HowlButton", "HOWL", "H", UiPlace.At(1f, 1f, -186, -136, 150, 84), UiTheme.Cheese);
+        run.SetActive(false);
+        howl.SetActive(false);
+
+        var status = UiKit.Panel(canvas, "WolfStatus", UiPlace.TopLeft(16, 92, 230, 92), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+        UiKit.Label(status, "HealthCaption", "HEALTH", UiPlace.TopLeft(12, 8, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
+        var slider = UiKit.Slider(status, "HealthSlider", UiPlace.TopLeft(100, 12, 118, 18), 0f, 100f, 100f, HealthRed);
+        UiKit.Label(status, "PreyCaption", "FIGHT", UiPlace.TopLeft(12, 50, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
+        var icons = status.AddComponent<UserHealth>();
+        var paws = new SceneObject[5];
+        for (var i = 0; i < paws.Length; i++)
+            paws[i] = UiKit.Image(status, "Paw" + (i + 1), "paw", UiPlace.TopLeft(96 + i * 25, 46, 22, 22), UiTheme.Cheese).SceneObject;
+        (icons.health1, icons.health2, icons.health3, icons.health4, icons.health5) = (paws[0], paws[1], paws[2], paws[3], paws[4]);
+
+        var actions = canvas.AddComponent<WolfControls>();
+        actions.healthIcons = icons;
+        actions.buttons = [run.GetComponent<HoldArea>()!, scratch.GetComponent<HoldArea>()!, eat.GetComponent<HoldArea>()!, howl.GetComponent<HoldArea>()!];
+        canvas.SetActive(false);
+        return new WolfHudParts(canvas, actions, joystick, run, howl, slider, icons, status);
+    }
+
+    private static OnScreenJoystick Stick(SceneObject canvas)
+    {
+        var pad = UiKit.Panel(canvas, "Stick", UiPlace.At(0f, 1f, 28, -24, 200, 200), new Color(20, 24, 32, 120), corner: 100, outline: ButtonEdge).SceneObject;
+        var knob = UiKit.Panel(pad, "Knob", UiPlace.Center(0, 0, 84, 84), new Color(250, 244, 228, 200), corner: 42).SceneObject;
+        UiKit.Image(knob, "Icon", "paw", UiPlace.Center(0, 0, 44, 44), UiTheme.Night);
+        var area = pad.AddComponent<HoldArea>();
+        area.Axis = StickHoldAxis;
+        var control = pad.AddComponent<StickControl>();
+        control.area = area;
+        control.rect = pad.GetComponent<UiRect>()!;
+        control.knob = knob.GetComponent<UiRect>()!;
+        return pad.AddComponent<OnScreenJoystick>();
+    }
+
+    private static SceneObject ActionButton(SceneObject canvas, string name, string caption, string key, UiPlace place, Color? edge = null)
+    {
+        var panel = UiKit.Panel(canvas, name, place, ButtonFill, outline: edge ?? ButtonEdge).SceneObject;
+        panel.AddComponent<HoldArea>();
+        UiKit.Label(panel, "Caption", caption, UiPlace.Fill(6, 6, 6, 30), UiTheme.ButtonSize, UiTheme.Paper, bold: true);
+        UiKit.Label(panel, "Key", key, UiPlace.BottomCenter(6, place.Size.X, 24), UiTheme.SmallSize, edge ?? UiTheme.Cheese, bold: true);
+        return panel;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Platform;
+using PizzaRush.Scenes.GamePlay;
+using PizzaRush.Scenes.Models;
+
+namespace PizzaRush.Scenes.Missions.Wolf;
+
+/// <summary>The player's wolf: its body ("Player" tag, physics, controller, clips, health), model and follow camera.</summary>
+internal sealed record WolfPlayer(SceneObject Root, SceneObject Model, AnimationLoader Loader, PlayerHealth Health, VehicleController Controller, SceneObject Camera);
+
+/// <summary>
+/// Builds the wolf the player drives: the vehicle controller moves it like the car, with a wolf's
+/// handling (quick to start and stop, turning on the spot), and its clip and health behaviours
+/// are wired to the wolf's interface. It starts switched off, as the vehicles do.
+/// </summary>
+internal static class WolfPlayerBuilder
+{
+    public const float CameraDistance = 7.5f;
+    public const float CameraHeight = 3.8f;
+
+    public static WolfPlayer Build(Scene scene, GamePlayManager gpm, WolfHudParts hud)
+    {
+        var root = scene.Create("PlayerWolf");
+        root.Tag = "Player";
+        var body = root.AddComponent<RigidBody>();
+        body.Mass = 70f;
+        var box = root.AddComponent<BoxCollider>();
+        box.Size = WolfModel.Size;
+        box.Center = new Vector3(0, WolfModel.Size.Y / 2, 0);
+        box.CornerCut = new Vector2(0.3f, 0.5f);
+        box.Friction = 0f;
+
+        var controller = root.AddComponent<VehicleController>();
+        controller.kind = VehicleKind.Wolf;
+        controller.maxSpeed = AnimationLoader.WalkSpeed;
+        controller.acceleration = 16f;
+        controller.brakeDeceleration = 36f;
+        controller.coastDeceleration = 22f;
+        controller.knockDeceleration = 22f;
+        controller.reverseMaxSpeed = 6f;
+        controller.reverseDelay = 0.15f;
+        controller.turnRate = 130f;
+        controller.grip = 16f;
+        controller.rearAxle = 0.3f;
+
+        var model = WolfModel.Build(scene, root, "Wolf");
+        WolfClips.AddTo(model);
+
+        var loader = root.AddComponent<AnimationLoader>();
+        loader.wolf = model;
+        loader.runbutton = hud.RunButton;
+        loader.gpm = gpm;
+        loader.joystick = hud.Joystick;
+        var health = root.AddComponent<PlayerHealth>();
+        health.healthSlider = hud.HealthSlider;
+        hud.Actions.wolf = loader;
+
+        var camera = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight).SceneObject;
+        camera.SetActive(false);
+        root.SetActive(false);
+        return new WolfPlayer(root, model, loader, health, controller, camera);
+    }
+}
