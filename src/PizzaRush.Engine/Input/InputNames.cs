@@ -34,6 +34,18 @@ public static class InputNames
         _ => PadOf(binding),
     };
 
+    /// <summary>
+    /// Every way to reach an action on a device, for a card that lists them: both keys on the
+    /// keyboard ("W / Up"), otherwise as <see cref="ForDevice"/>.
+    /// </summary>
+    public static string AllForDevice(ActionBinding binding, InputDevice device)
+    {
+        if (device != InputDevice.Keyboard && (device != InputDevice.Gamepad || binding.HasPad) && (device != InputDevice.Mouse || binding.Mouse != PointerButton.None))
+            return ForDevice(binding, device);
+        if (binding.Key1 == Key.None || binding.Key2 == Key.None) return ForDevice(binding, InputDevice.Keyboard);
+        return Of(binding.Key1) + " / " + Of(binding.Key2);
+    }
+
     /// <summary>How the player reaches an action on a device: "Esc", "B", "Left click"; the first key when a device has nothing bound.</summary>
     public static string ForDevice(ActionBinding binding, InputDevice device)
     {

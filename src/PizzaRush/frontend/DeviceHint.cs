@@ -7,7 +7,8 @@ namespace PizzaRush.Frontend;
 /// A line of help that names the keys or the pad buttons of the device the player last used: one
 /// wording for the keyboard, one for the pad, one for the mouse, where {Action} stands for the
 /// input bound to that action on that device ("{Confirm}: press" reads "Enter: press" or
-/// "A: press"). Rewritten only when the device or the bindings change.
+/// "A: press") and {Action*} for every input of it there ("W / Up"). Rewritten only when the
+/// device or the bindings change.
 /// </summary>
 public sealed class DeviceHint : Behaviour
 {
@@ -25,13 +26,14 @@ public sealed class DeviceHint : Behaviour
         var version = Settings.Controls.Version;
         if (device == _device && version == _version) return;
         (_device, _version) = (device, version);
-        var template = device switch
+        var (template, words) = device switch
         {
-            InputDevice.Gamepad when gamepad.Length > 0 => gamepad,
-            InputDevice.Mouse when mouse.Length > 0 => mouse,
-            _ => keyboard,
+            InputDevice.Gamepad when gamepad.Length > 0 => (gamepad, device),
+            InputDevice.Mouse when mouse.Length > 0 => (mouse, device),
+            // A hint with no wording of its own for a device speaks in keys.
+            _ => (keyboard, InputDevice.Keyboard),
         };
-        text.Value = Fill(template, Settings.Controls, device);
+        text.Value = Fill(template, Settings.Controls, words);
     }
 
     public static string Fill(string template, ActionMap map, InputDevice device)
@@ -49,7 +51,10 @@ public sealed class DeviceHint : Behaviour
             }
             result.Append(template, at, open - at);
             var name = template[(open + 1)..close];
-            result.Append(Enum.TryParse<InputAction>(name, out var action) ? InputNames.ForDevice(map[action], device) : name);
+            var all = name.EndsWith('*');
+            if (all) name = name[..^1];
+            result.Append(!Enum.TryParse<InputAction>(name, out var action) ? name
+                : all ? InputNames.AllForDevice(map[action], device) : InputNames.ForDevice(map[action], device));
             at = close + 1;
         }
         return result.ToString();

@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Frontend;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.UI;
 using PizzaRush.Hud;
@@ -89,14 +90,17 @@ internal static class PanelsBuilder
         var scrim = UiKit.Panel(canvas, "Scrim", UiPlace.Fill(), UiTheme.Scrim, corner: 0).SceneObject;
         var box = UiKit.Panel(canvas, "Card", UiPlace.TopLeft(16, 232, width, 334), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
         UiKit.Label(box, "Heading", "HOW TO DRIVE", UiPlace.TopCenter(10, width - 32, 38), 30f, UiTheme.Cheese, bold: true);
+        // The keys are read from the player's bindings, in the words of the device last touched.
         (string Keys, string What)[] lines =
         [
-            ("W / Up", "accelerate"), ("S / Down", "brake, reverse"), ("A D / Left Right", "steer"), ("Space", "handbrake"),
-            ("Esc / P", "pause"), ("R", "back on the road"), ("F1", "this card again"),
+            ("{Accelerate*}", "accelerate"), ("{Brake*}", "brake, reverse"), ("{SteerLeft} {SteerRight}", "steer"), ("{Handbrake}", "handbrake"),
+            ("{Pause*}", "pause"), ("{Rescue}", "back on the road"), ("{ControlsCard}", "this card again"),
         ];
         for (var i = 0; i < lines.Length; i++)
         {
-            UiKit.Label(box, $"Keys{i}", lines[i].Keys, UiPlace.TopLeft(14, 52 + i * 26, 178, 26), UiTheme.SmallSize, UiTheme.Cheese, TextAlign.Right, bold: true);
+            var keys = UiKit.Label(box, $"Keys{i}", "", UiPlace.TopLeft(14, 52 + i * 26, 178, 26), UiTheme.SmallSize, UiTheme.Cheese, TextAlign.Right, bold: true);
+            var hint = keys.SceneObject.AddComponent<DeviceHint>();
+            (hint.text, hint.keyboard, hint.gamepad) = (keys, lines[i].Keys, lines[i].Keys);
             UiKit.Label(box, $"What{i}", lines[i].What, UiPlace.TopLeft(206, 52 + i * 26, width - 220, 26), UiTheme.SmallSize, UiTheme.Paper, TextAlign.Left);
         }
         UiKit.Label(box, "Goal", "Follow the yellow arrow and stop in the glowing ring until the bar fills.",
