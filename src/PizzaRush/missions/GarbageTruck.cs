@@ -1,0 +1,115 @@
+using PizzaRush.Engine;
+using PizzaRush.World;
+
+namespace PizzaRush;
+
+/// <summary>
+/// The garbage truck: its arm picks up the bin and drops it again ("isPick", then "isDrop" on the
+/// truck's animator), the screen fades and driving resumes with the level completed, the next
+/// destination shown, or (levels 2 and 3) nothing changed. The civilian who put the bin out walks
+/// back on its waypoints and is hidden. Every collision with traffic ("Enemy") costs 3 s of the
+/// countdown. The whole sequence runs from the truck's own delayed calls; nothing guards it
+/// against a second start, and in levels 4 and above a second return completes the level.
+/// </summary>
+public sealed class GarbageTruck : Behaviour
+{
+    public const string EnemyTag = "Enemy";
+    public const float PickSeconds = 7f;
+    public const float DropSeconds = 7f;
+    /// <summary>From the start of the fade to the return, while the screen is nearly black.</summary>
+    public const float FadeSeconds = 1.3f;
+    public const float CompleteDelay = 1.5f;
+    public const float Penalty = 3f;
+
+    public GamePlayManager gpm = null!;
+    public SceneObject civilian = null!;
+    public SceneObject trashCan = null!;
+    public SceneObject hooks = null!;
+    public SceneObject garbage = null!;
+    public SceneObject nextDestination = null!;
+
+    private Animator _anim = null!;
+
+    public override void Awake() =>
+        _anim = GetComponent<Animator>() ?? throw new InvalidOperationException($"GarbageTruck \"{SceneObject.Path}\" needs an Animator for its arm.");
+
+    public void pickUpGarbage()
+    {
+        trashCan.Transform.SetParent(hooks.Transform);
+        _anim.SetBool("isPick", true);
+        Invoke(nameof(dropGarbage), PickSeconds);
+    }
+
+    public void dropGarbage()
+    {
+        _anim.SetBool("isDrop", true);
+        Invoke(nameof(startFade), DropSeconds);
+    }
+
+    public void startFade()
+    {
+        gpm.fadeIn(1.5f);
+        Invoke(nameof(returnToGame), FadeSeconds);
+    }
+
+    public void returnToGame()
+    {
+        trashCan.Transform.SetParent(Transform);
+        trashCan.SetActive(false);
+        garbage.SetActive(false);
+        gpm.mainCam.SetActive(true);
+        gpm.mainCanvas.SetActive(true);
+        if (gpm.player.GetComponent<RigidBody>() is { } body) body.IsKinematic = false;
+        if (GameConstants.activeLevel == 1)
+        {
+            Invoke(nameof(Complete), CompleteDelay);
+        }
+        else if (GameConstants.activeLevel >= 4)
+        {
+            if (GameConstants.firstObjectiveCleared)
+            {
+                Invoke(nameof(Complete), CompleteDelay);
+            }
+            else
+            {
+                nextDestination.SetActive(true);
+                GameConstants.firstObjectiveCleared = true;
+            }
+        }
+    }
+
+    public void CivilianReturn()
+    {
+        var anim = CivilianHas<Animator>();
+        anim.SetBool("isIdle", true);
+        anim.SetBool("isWalking", true);
+        CivilianHas<MyWayPoint>().reverse = true;
+        Invoke(nameof(CivilianReturn2), 0.5f);
+    }
+
+    public void CivilianReturn2()
+    {
+        CivilianHas<MyWayPoint>().go = true;
+        Invoke(nameof(CivilianReturn3), 4.5f);
+    }
+
+    public void CivilianReturn3() => civilian.SetActive(false);
+
+    public void Complete() => gpm.LevelComplete();
+
+    public void Fail() => gpm.GameOver();
+
+    public void hidetimeImg() { }
+
+    private T CivilianHas<T>() where T : Component =>
+        civilian.GetComponent<T>() ?? throw new InvalidOperationException($"GarbageTruck \"{SceneObject.Path}\": the civilian \"{civilian.Path}\" needs a {typeof(T).Name}.");
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        Log.Write("test");
+        // The tag may sit on the collider's object or on the body it belongs to (a vehicle's part).
+        if (collision.SceneObject.Tag != EnemyTag && collision.RigidBody?.SceneObject.Tag != EnemyTag) return;
+        gpm.time.timeLeft -= Penalty;
+        Invoke(nameof(hidetimeImg), 1f);
+    }
+}
