@@ -10,6 +10,7 @@ internal static class MissionBuilders
     public static readonly IReadOnlyList<IMissionBuilder> All =
     [
         new DeliveryMission(),
+        new Garbage.GarbageMission(),
     ];
 
     public static IMissionBuilder? Find(Mission mission)

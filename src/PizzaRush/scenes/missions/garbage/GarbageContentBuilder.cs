@@ -1,0 +1,202 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Missions.Delivery;
+using PizzaRush.Scenes.Models;
+using PizzaRush.World;
+using static PizzaRush.Scenes.Models.ModelKit;
+
+namespace PizzaRush.Scenes.Missions.Garbage;
+
+/// <summary>
+/// The chosen garbage-truck level under its root ("Level2"): for each bin of its table row a bay
+/// in the lane ("Level2/GarbageBay1", tagged "GarbageBay"), the bin in the gutter beside it
+/// ("Bin1"), the bags put out with it ("Garbage1") and the civilian who put it out ("Civilian1",
+/// walking back up the front path "CivilianPath1"); the depot's tipping bay ("Depot") when the
+/// load goes back; and the start point in the depot's street. Only the chosen level is built: a
+/// level is always opened by loading the scene afresh, and one level's names stay unique.
+/// </summary>
+internal static class GarbageContentBuilder
+{
+    public const string StartPointName = "TruckStart";
+    public const string DepotName = "Depot";
+    /// <summary>The bay's volume: the lane's width and a little longer than the truck.</summary>
+    public static readonly Vector3 BayVolume = new(4.4f, 3f, 10f);
+    /// <summary>How far the bin's outer side stands off the kerb.</summary>
+    private const float GutterGap = 0.08f;
+    /// <summary>Where the civilian waits: on the front path, this far in from the pavement.</summary>
+    private const float CivilianWaits = 3f;
+
+    public static MissionContent Build(Scene scene, GamePlayManager gpm, GarbageTruck truck, CityLayout city, int level)
+    {
+        Validate(city);
+        var roots = new SceneObject[GarbageLevels.All.Length];
+        for (var n = 1; n <= roots.Length; n++)
+        {
+            roots[n - 1] = scene.Create($"Level{n}");
+            roots[n - 1].SetActive(false);
+        }
+        if (GarbageLevels.Table.Find(level) is GarbageLevel plan) BuildLevel(scene, gpm, truck, city, roots[level - 1], plan);
+
+        var (depotAt, depotYaw) = DepotBay();
+        var start = scene.Create(StartPointName);
+        start.Transform.Position = depotAt + CityGeometry.Heading(depotYaw) * GarbageLevels.StartAlongStreet;
+        start.Transform.LocalEulerAngles = new Vector3(0, depotYaw, 0);
+        DepotYard(scene, depotAt, depotYaw);
+        return new MissionContent(roots, [start]);
+    }
+
+    /// <summary>The depot's tipping bay: in the near lane of its block side, the block on the right.</summary>
+    public static (Vector3 Position, float Yaw) DepotBay()
+    {
+        var (column, row, side) = GarbageLevels.Depot;
+        return DeliveryRoutes.InLane(CityGeometry.EdgePoint(column, row, side, 0), CityGeometry.InwardYaw(side), 0f);
+    }
+
+    /// <summary>Where the truck stands to empty a house's bin: in the lane, the bin at the grab, in line with the front path.</summary>
+    public static (Vector3 Position, float Yaw, Vector3 Bin) BayFor(Doorstep door)
+    {
+        var heading = CityGeometry.Heading(door.KerbYaw);
+        var edge = door.Spot - door.Inward * Doorstep.SpotDepth;
+        var bin = edge - door.Inward * (CityPlan.PavementWidth + GutterGap + BinModel.Depth / 2f);
+        var seat = TruckModel.BinSeat;
+        return (bin - heading * seat.Z - door.Inward * seat.X, door.KerbYaw, bin);
+    }
+
+    private static void BuildLevel(Scene scene, GamePlayManager gpm, GarbageTruck truck, CityLayout city, SceneObject root, GarbageLevel plan)
+    {
+        var bays = new SceneObject[plan.Bins.Length];
+        var depot = plan.ToDepot ? Depot(scene, gpm, truck, root) : null;
+        for (var i = 0; i < bays.Length; i++)
+        {
+            var door = city.Doorstep(plan.Bins[i]);
+            var (at, yaw, binAt) = BayFor(door);
+            var n = i + 1;
+            var bay = scene.Create($"GarbageBay{n}", root);
+            bay.Tag = GarbageBay.BayTag;
+            bay.Transform.Position = at;
+            bay.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            var volume = bay.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = BayVolume;
+            volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
+            var marker = BinBayModel.Build(scene, bay, depot: false);
+            marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
+
+            var bin = BinModel.Build(scene, root, $"Bin{n}");
+            bin.Transform.Position = binAt;
+            bin.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            var heading = CityGeometry.Heading(yaw);
+            var bags = BinModel.Garbage(scene, root, $"Garbage{n}", bags: 2 + n % 2);
+            bags.Transform.Position = binAt + door.Inward * 1.1f + heading * 0.9f;
+            bags.Transform.LocalEulerAngles = new Vector3(0, yaw + 20f * n, 0);
+
+            var bayBehaviour = bay.AddComponent<GarbageBay>();
+            bayBehaviour.gpm = gpm;
+            bayBehaviour.truck = truck;
+            bayBehaviour.bin = bin;
+            bayBehaviour.garbage = bags;
+            bayBehaviour.civilian = Civilian(scene, root, door, n, plan.Number);
+            bayBehaviour.then = depot;
+            bays[i] = bay;
+        }
+        for (var i = 0; i < bays.Length; i++)
+            bays[i].GetComponent<GarbageBay>()!.others = bays.Where((_, k) => k != i).ToArray();
+        // The truck shows its next destination itself from level 4 on; before that every bay shows at once.
+        truck.nextDestination = bays.Length > 1 ? bays[1] : bays[0];
+        if (plan.Number >= 4)
+            for (var i = 1; i < bays.Length; i++) bays[i].SetActive(false);
+    }
+
+    /// <summary>The tipping bay, hidden until the last bin is emptied.</summary>
+    private static SceneObject Depot(Scene scene, GamePlayManager gpm, GarbageTruck truck, SceneObject root)
+    {
+        var (at, yaw) = DepotBay();
+        var depot = scene.Create(DepotName, root);
+        depot.Transform.Position = at;
+        depot.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var volume = depot.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = BayVolume;
+        volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
+        var marker = BinBayModel.Build(scene, depot, depot: true);
+        marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
+        var dump = depot.AddComponent<GarbageDump>();
+        dump.gpm = gpm;
+        dump.truck = truck;
+        depot.SetActive(false);
+        return depot;
+    }
+
+    /// <summary>The civilian on the front path, facing the street, who walks back to the door while the arm works.</summary>
+    private static SceneObject Civilian(Scene scene, SceneObject root, Doorstep door, int n, int level)
+    {
+        var variant = level * 3 + n;
+        var figure = FigureModel.Build(scene, root, Palette.CustomerShirts[variant % Palette.CustomerShirts.Length],
+            variant % 3 == 2 ? Palette.SkinDark : Palette.Skin, $"Civilian{n}");
+        var edge = door.Spot - door.Inward * Doorstep.SpotDepth;
+        var waits = edge + door.Inward * CivilianWaits;
+        figure.Transform.Position = waits;
+        figure.Transform.LocalEulerAngles = new Vector3(0, door.Yaw + 180f, 0);
+
+        // The walk back: waypoint 0 is the door, 1 where the civilian waits; sent on in reverse it heads for 0 first.
+        var path = scene.Create($"CivilianPath{n}", root);
+        Group(scene, path, "Door", door.Door - door.Inward * 0.5f);
+        Group(scene, path, "Waits", waits);
+        var walker = figure.AddComponent<MyWayPoint>();
+        walker.path = path;
+        walker.waypoints = [path.Transform.Children[0].SceneObject, path.Transform.Children[1].SceneObject];
+        walker.go = false;
+        var distance = Vector3.Distance(waits, door.Door - door.Inward * 0.5f);
+        // At the door as the 4.5 s walk ends and the civilian goes in.
+        walker.speed = MathF.Max(1.2f, distance / 4.3f);
+        walker.minDistance = 0.3f;
+
+        var clips = FigureClips.AddTo(figure);
+        clips.SetSpeed(FigureClips.Walk, walker.speed / FigureClips.StrideLength);
+        clips.PlayOnEnable = FigureClips.Stand;
+        figure.AddComponent<Animator>().When("isIdle", true, FigureClips.Stand).When("isWalking", true, FigureClips.Walk);
+        return figure;
+    }
+
+    /// <summary>The depot's frontage: a row of big bins and a fence along the pavement behind its tipping bay.</summary>
+    private static void DepotYard(Scene scene, Vector3 bay, float yaw)
+    {
+        var yard = scene.Create("DepotYard");
+        var heading = CityGeometry.Heading(yaw);
+        var right = new Vector3(heading.Z, 0, -heading.X);
+        var kerb = bay + right * (CityGeometry.LaneOffset + 0.6f);
+        for (var i = 0; i < 5; i++)
+        {
+            var skip = Box(scene, yard, $"Skip{i}", i % 2 == 0 ? TruckModel.Green : BinModel.LidGreen, Vector3.Zero, new(2.2f, 1.4f, 1.5f));
+            skip.Transform.Position = kerb + right * 1.6f + heading * (-8f + i * 4f) + new Vector3(0, 0.7f, 0);
+            skip.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        }
+        var fence = Box(scene, yard, "Fence", TruckModel.Steel, Vector3.Zero, new(0.12f, 1.8f, 26f));
+        fence.Transform.Position = kerb + right * 3.1f + new Vector3(0, 0.9f, 0);
+        fence.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        MarkStatic(yard);
+    }
+
+    /// <summary>Checks the table against the city: every bin at a house's doorstep, no more than the truck can finish on.</summary>
+    public static void Validate(CityLayout city)
+    {
+        foreach (var plan in GarbageLevels.All)
+        {
+            var at = $"Level{plan.Number}";
+            if (plan.Bins.Length is 0 or > GarbageLevels.MostBins)
+                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.Bins", $"has {plan.Bins.Length} bins; a level has 1 or {GarbageLevels.MostBins}");
+            if (plan.Number <= 3 && !plan.ToDepot && plan.Number != 1)
+                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.ToDepot", "levels 2 and 3 finish only at the depot: emptying a bin there completes nothing");
+            if (plan.Number == 1 && plan.Bins.Length != 1)
+                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.Bins", "level 1 completes on its first bin, so it has one");
+            if (plan.Number >= 4 && (plan.Bins.Length != 2 || plan.ToDepot))
+                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All", "from level 4 on the truck completes on its second bin, so a level has two and no depot");
+            for (var i = 0; i < plan.Bins.Length; i++)
+            {
+                if (!city.Doorsteps.TryGetValue(plan.Bins[i], out var door) || door.IsShop)
+                    throw new SceneBuildException(GameScenes.GamePlay, $"{at}/GarbageBay{i + 1}", $"GarbageLevels.All.Bins[{i}]", $"'{plan.Bins[i]}' is not a house of the city");
+            }
+        }
+    }
+}

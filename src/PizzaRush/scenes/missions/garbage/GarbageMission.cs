@@ -1,0 +1,53 @@
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Models;
+
+namespace PizzaRush.Scenes.Missions.Garbage;
+
+/// <summary>
+/// The garbage truck's rounds: the city with its traffic, the truck (vehicle 1, the carousel's
+/// first slot, driven whichever number is chosen) and the chosen level's bins, bays, civilians and
+/// depot. Stopping in a bay ("GarbageBay") is what freezes the truck, hides the camera and the
+/// interface and starts the pick-up and the civilian's walk back (<see cref="GarbageBay"/>).
+/// </summary>
+internal sealed class GarbageMission : IMissionBuilder
+{
+    public Mission Mission => Mission.GarbageTruck;
+
+    public LevelTable Levels => GarbageLevels.Table;
+
+    public IReadOnlyList<int> Vehicles { get; } = [1];
+
+    public CityLayout BuildWorld(Scene scene) => CityBuilder.Build(scene);
+
+    public MissionRides BuildRides(Scene scene, GamePlayManager gpm)
+    {
+        var ride = ServiceRides.Truck(scene);
+        var truck = ride.Root.AddComponent<GarbageTruck>();
+        truck.gpm = gpm;
+        truck.hooks = ride.Root.Transform.Find(ServiceRides.ModelName + "/" + TruckModel.Hooks)!.SceneObject;
+        return new MissionRides(ride);
+    }
+
+    public MissionContent BuildContent(MissionSite site)
+    {
+        var ride = site.Rides.First;
+        var truck = ride.Root.GetComponent<GarbageTruck>()!;
+        ServiceHud.Wire(site, ride);
+        var content = GarbageContentBuilder.Build(site.Scene, site.Gpm, truck, site.World, GameConstants.activeLevel);
+        if (site.Scene.Find("GarbageBay1")?.GetComponent<GarbageBay>() is { } first)
+        {
+            truck.trashCan = first.bin;
+            truck.garbage = first.garbage;
+            truck.civilian = first.civilian;
+        }
+        else
+        {
+            // A level the table does not list opens on the empty street: the truck holds stand-ins.
+            var none = site.Scene.Create("NoRound");
+            none.SetActive(false);
+            (truck.trashCan, truck.garbage, truck.civilian, truck.nextDestination) = (none, none, none, none);
+        }
+        return content;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using PizzaRush.Tests.Fixtures;
+
+namespace PizzaRush.Tests.Missions;
+
+/// <summary>
+/// The garbage-truck and snow-plough levels played through the real "GamePlay" scene by this
+/// folder's scripts, as `--headless --script F --scene GamePlay --mission M --level N --ads nofill`
+/// would on a store where the controls card was already dismissed (reaching the bays and piles by teleport).
+/// </summary>
+public sealed class ServiceMissionScriptTests
+{
+    private sealed class ServiceScript() : ScriptRun(ScriptsFolder())
+    {
+        public (int Code, string? Failure) Run(string name, Mission mission, int level, int vehicle)
+        {
+            WritePrefs(new { startCheck = 1 }, null);
+            GameConstants.activeMission = mission;
+            return RunScript(name, "GamePlay", level, vehicle, adsFill: false, maxFrames: 60 * 400);
+        }
+
+        private static string ScriptsFolder([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "scripts");
+    }
+
+    [Theory]
+    [InlineData("garbage-level1.txt", 1)]
+    [InlineData("garbage-level2.txt", 2)]
+    [InlineData("garbage-level4.txt", 4)]
+    public void A_garbage_truck_level_plays_through_to_its_completion(string script, int level)
+    {
+        using var run = new ServiceScript();
+        var (code, failure) = run.Run(script, Mission.GarbageTruck, level, 1);
+        Assert.True(code == 0, failure);
+    }
+}
