@@ -32,4 +32,12 @@ public sealed class ServiceMissionScriptTests
         var (code, failure) = run.Run(script, Mission.GarbageTruck, level, 1);
         Assert.True(code == 0, failure);
     }
+
+    [Fact]
+    public void The_snow_plough_clears_its_streets_lane_by_lane_and_the_102nd_pile_completes_the_level()
+    {
+        using var run = new ServiceScript();
+        var (code, failure) = run.Run("snow-level1.txt", Mission.SnowPlough, 1, 2);
+        Assert.True(code == 0, failure);
+    }
 }

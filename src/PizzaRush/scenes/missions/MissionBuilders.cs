@@ -11,6 +11,7 @@ internal static class MissionBuilders
     [
         new DeliveryMission(),
         new Garbage.GarbageMission(),
+        new Snow.SnowMission(),
     ];
 
     public static IMissionBuilder? Find(Mission mission)

@@ -4,8 +4,8 @@ using PizzaRush.Engine;
 namespace PizzaRush.Scenes.Models;
 
 /// <summary>
-/// A heap of snow: one faceted, lumpy mound (a single mesh, so a street of them stays cheap to
-/// draw), about 1 m across and 0.5 m high at scale 1; each pile gets its own size and turn.
+/// A heap of snow: one lumpy, softly shaded mound (a single mesh, so a street of them stays cheap
+/// to draw), about 1 m across and 0.5 m high at scale 1; each pile gets its own size and turn.
 /// </summary>
 public static class SnowPileModel
 {
@@ -20,10 +20,10 @@ public static class SnowPileModel
         return pile;
     }
 
-    /// <summary>Rings of a dome with a fixed ripple, flat shaded.</summary>
+    /// <summary>Rings of a dome with a fixed ripple, shaded as a smooth dome so it reads as soft snow, not stone.</summary>
     private static Mesh BuildMound()
     {
-        const int segments = 12;
+        const int segments = 9;
         float[] ringHeights = [0f, 0.22f, 0.4f, 0.52f];
         float[] ringRadii = [0.5f, 0.44f, 0.28f, 0f];
         var rings = new Vector3[ringHeights.Length][];
@@ -56,13 +56,16 @@ public static class SnowPileModel
             var (a, b, c) = triangles[i];
             var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
             // Every face points out of the dome.
-            if (Vector3.Dot(normal, (a + b + c) / 3f - new Vector3(0, 0.1f, 0)) < 0) (b, c, normal) = (c, b, -normal);
+            if (Vector3.Dot(normal, (a + b + c) / 3f - new Vector3(0, 0.1f, 0)) < 0) (b, c) = (c, b);
             var k = i * 3;
             (vertices[k], vertices[k + 1], vertices[k + 2]) = (a, b, c);
-            normals[k] = normals[k + 1] = normals[k + 2] = normal;
+            (normals[k], normals[k + 1], normals[k + 2]) = (Smooth(a), Smooth(b), Smooth(c));
             (uvs[k], uvs[k + 1], uvs[k + 2]) = (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z));
             (indices[k], indices[k + 1], indices[k + 2]) = ((ushort)k, (ushort)(k + 1), (ushort)(k + 2));
         }
         return Mesh.Custom(vertices, normals, uvs, indices);
     }
+
+    /// <summary>The normal of a soft dome through this point: outward, leaning up more toward the top.</summary>
+    private static Vector3 Smooth(Vector3 p) => Vector3.Normalize(new Vector3(p.X, p.Y * 1.4f + 0.12f, p.Z));
 }

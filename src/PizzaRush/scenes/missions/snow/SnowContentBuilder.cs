@@ -1,0 +1,79 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Models;
+
+namespace PizzaRush.Scenes.Missions.Snow;
+
+/// <summary>
+/// The snow-plough level under its root ("Level1"): piles of snow ("Snow1", "Snow2", ..., tagged
+/// "snow", each with a trigger volume the blade meets) heaped along both lanes of every run of the
+/// level's runs, every <see cref="SnowLevels.Spacing"/> metres and clear of the junctions; and the
+/// start point at the first run's beginning. Piles are not static: each one goes when it is cleared.
+/// </summary>
+internal static class SnowContentBuilder
+{
+    public const string StartPointName = "PloughStart";
+    public const string SnowTag = "snow";
+
+    public static (MissionContent Content, SceneObject[] Piles) Build(Scene scene, int level)
+    {
+        var plan = SnowLevels.Table.Find(level) as SnowLevel ?? SnowLevels.All[0];
+        var roots = new SceneObject[SnowLevels.All.Length];
+        for (var n = 1; n <= roots.Length; n++)
+        {
+            roots[n - 1] = scene.Create($"Level{n}");
+            roots[n - 1].SetActive(false);
+        }
+        var piles = SnowLevels.Table.Find(level) is null ? [] : Piles(scene, roots[plan.Number - 1], plan);
+        var (at, yaw) = SnowLevels.Start(plan);
+        var start = scene.Create(StartPointName);
+        start.Transform.Position = at;
+        start.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        return (new MissionContent(roots, [start]), piles);
+    }
+
+    /// <summary>
+    /// Where the piles of a level lie: along each run, in both lanes by turns (the right lane's
+    /// first), a little off the lane's middle by turns, each turned along its run.
+    /// </summary>
+    public static List<(Vector3 At, float Yaw)> Places(SnowLevel plan)
+    {
+        var places = new List<(Vector3, float)>();
+        foreach (var (from, to) in plan.Runs)
+        {
+            var a = CityGeometry.Junction(from.I, from.J);
+            var b = CityGeometry.Junction(to.I, to.J);
+            var length = Vector3.Distance(a, b);
+            var heading = Vector3.Normalize(b - a);
+            var right = new Vector3(heading.Z, 0, -heading.X);
+            var yaw = MathF.Atan2(heading.X, heading.Z) * 180f / MathF.PI;
+            var k = 0;
+            for (var along = SnowLevels.JunctionClear + CityGeometry.HalfRoad; along <= length - SnowLevels.JunctionClear - CityGeometry.HalfRoad; along += SnowLevels.Spacing)
+            {
+                var wobble = (k++ % 3 - 1) * 0.45f;
+                places.Add((a + heading * along + right * (CityGeometry.LaneOffset + wobble), yaw));
+                places.Add((a + heading * (along + SnowLevels.Spacing / 2f) - right * (CityGeometry.LaneOffset - wobble), yaw));
+            }
+        }
+        return places;
+    }
+
+    private static SceneObject[] Piles(Scene scene, SceneObject root, SnowLevel plan)
+    {
+        var places = Places(plan);
+        var piles = new SceneObject[places.Count];
+        for (var i = 0; i < piles.Length; i++)
+        {
+            var size = 1.3f + 0.25f * (i * 7 % 4);
+            var pile = SnowPileModel.Build(scene, root, $"Snow{i + 1}", places[i].At, size, places[i].Yaw);
+            pile.Tag = SnowTag;
+            var volume = pile.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(0.9f, 1f, 0.9f);
+            volume.Center = new Vector3(0, 0.5f, 0);
+            piles[i] = pile;
+        }
+        return piles;
+    }
+}

@@ -1,0 +1,56 @@
+using PizzaRush.Engine;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Missions.Garbage;
+
+namespace PizzaRush.Scenes.Missions.Snow;
+
+/// <summary>
+/// The snow plough: the city in winter with the north-west houses' streets snowed in, the plough
+/// (vehicle 2, the carousel's second slot, driven whichever number is chosen) whose blade
+/// (tagged "spike") counts and clears the piles (<see cref="SnowPlow"/>), the count on the
+/// manager's slider, and the guide arrow on the nearest pile.
+/// </summary>
+internal sealed class SnowMission : IMissionBuilder
+{
+    public Mission Mission => Mission.SnowPlough;
+
+    public LevelTable Levels => SnowLevels.Table;
+
+    public IReadOnlyList<int> Vehicles { get; } = [2];
+
+    public CityLayout BuildWorld(Scene scene)
+    {
+        var city = CityBuilder.Build(scene);
+        WinterDressing.Apply(city);
+        return city;
+    }
+
+    public MissionRides BuildRides(Scene scene, GamePlayManager gpm)
+    {
+        var ride = ServiceRides.Plough(scene);
+        var blade = ServiceRides.BladeOf(ride);
+        blade.Tag = SnowPlow.BladeTag;
+        var volume = blade.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = Models.PloughModel.BladeVolume;
+        volume.Center = Models.PloughModel.BladeVolumeCentre;
+        blade.AddComponent<SnowPlow>().gpm = gpm;
+        return new MissionRides(ride);
+    }
+
+    public MissionContent BuildContent(MissionSite site)
+    {
+        var ride = site.Rides.First;
+        ServiceHud.Wire(site, ride);
+        // The minimap in winter: snow inside the walls, darker snow beyond, the roads as they are.
+        site.Hud.Map.LandColor = new Color(214, 224, 236);
+        site.Hud.Map.Background = new Color(120, 132, 150, 235);
+        site.Gpm.snowCountSlider = SnowCountHud.Build(site.Hud.MainCanvas, SnowLevels.PilesToClear);
+        var (content, piles) = SnowContentBuilder.Build(site.Scene, GameConstants.activeLevel);
+        var guide = site.Scene.Create("SnowGuide").AddComponent<NearestSnow>();
+        guide.vehicle = ride.Root;
+        guide.arrows = [ride.Arrow.GetComponent<MyLookAt>()!];
+        guide.piles = piles;
+        return content;
+    }
+}
