@@ -84,14 +84,17 @@ internal sealed class RouteDriver : Behaviour
     }
 
     /// <summary>
-    /// As a driver watches the road: a vehicle ahead in the lane holds the speed down to what
-    /// stops short of it. The ray starts past the own nose and looks as far as braking needs.
+    /// As a driver watches the road: a vehicle ahead going the same way holds the speed down to
+    /// what stops short of it. The ray starts past the own nose and looks as far as braking needs.
     /// </summary>
     private float ClearRoadAhead(Vector3 position, Vector3 forward, float speed)
     {
         var reach = 8f + speed * speed / (2f * Braking) + speed * 0.5f;
         var from = position + forward * 2.6f + Vector3.UnitY * 0.8f;
         if (!Physics.Raycast(from, forward, reach, out var hit) || hit.Tag is not ("Enemy" or "Pedestrian")) return float.MaxValue;
+        // One coming the other way (the driver swung wide into its lane) halts for the driver and
+        // would wait for good: drive on, steering back into the own lane past it.
+        if (hit.Tag == "Enemy" && Vector3.Dot(hit.Collider.Transform.Forward, forward) < 0f) return float.MaxValue;
         return MathF.Sqrt(2f * Braking * MathF.Max(0f, hit.Distance - 4f));
     }
 
