@@ -12,6 +12,7 @@ public sealed class GamePlayScriptTests
     [InlineData("level7-bike.txt", 7, 2)]
     [InlineData("level4-fail-by-time.txt", 4, 1)]
     [InlineData("level6-pause-in-delivery.txt", 6, 1)]
+    [InlineData("traffic-halts-for-the-player.txt", 1, 1)]
     [InlineData("photo-mode.txt", 1, 1)]
     [InlineData("rescue-car.txt", 1, 1)]
     public void A_returning_player_plays_the_level_through(string script, int level, int vehicle)

@@ -3,6 +3,7 @@ using PizzaRush.Hud;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.GamePlay;
+using PizzaRush.Scenes.Traffic;
 using PizzaRush.Scenes.UI;
 
 namespace PizzaRush.Scenes.Missions.Delivery;
@@ -24,6 +25,7 @@ internal sealed class DeliveryMission : IMissionBuilder
     {
         var city = CityBuilder.Build(scene);
         DeliveryRoutes.Validate(city);
+        TrafficBuilder.Build(scene);
         Walkers.WalkerBuilder.Build(scene, city);
         return city;
     }
