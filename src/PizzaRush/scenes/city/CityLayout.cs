@@ -28,10 +28,21 @@ public readonly record struct Doorstep(string Id, Vector3 Spot, float Yaw, Vecto
 /// <summary>What the city builder made: its root, the road grid and the doorsteps to deliver to.</summary>
 public sealed class CityLayout
 {
+    private readonly Vector2? _worldMin, _worldMax;
+    private readonly IReadOnlyList<Vector4>? _roadStrips;
+
     internal CityLayout(SceneObject root, Dictionary<string, Doorstep> doorsteps)
     {
         Root = root;
         Doorsteps = doorsteps;
+    }
+
+    /// <summary>Ground without streets (a mission's wild country): no doors, no roads on the minimap, extents of its own.</summary>
+    internal CityLayout(SceneObject root, Vector2 worldMin, Vector2 worldMax) : this(root, new Dictionary<string, Doorstep>())
+    {
+        _worldMin = worldMin;
+        _worldMax = worldMax;
+        _roadStrips = [];
     }
 
     public SceneObject Root { get; }
@@ -40,9 +51,9 @@ public sealed class CityLayout
     public RoadGraph Roads { get; } = RoadGraph.OfCity();
 
     /// <summary>Road strips for the minimap: (min x, min z, max x, max z).</summary>
-    public IReadOnlyList<Vector4> RoadStrips => CityGeometry.RoadStrips;
-    public Vector2 WorldMin => new(-CityGeometry.WallDistance, -CityGeometry.WallDistance);
-    public Vector2 WorldMax => new(CityGeometry.WallDistance, CityGeometry.WallDistance);
+    public IReadOnlyList<Vector4> RoadStrips => _roadStrips ?? CityGeometry.RoadStrips;
+    public Vector2 WorldMin => _worldMin ?? new(-CityGeometry.WallDistance, -CityGeometry.WallDistance);
+    public Vector2 WorldMax => _worldMax ?? new(CityGeometry.WallDistance, CityGeometry.WallDistance);
 
     public Doorstep Doorstep(string id) =>
         Doorsteps.TryGetValue(id, out var d) ? d : throw new KeyNotFoundException($"The city has no doorstep '{id}'.");
