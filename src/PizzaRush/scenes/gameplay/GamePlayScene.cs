@@ -206,7 +206,7 @@ public static class GamePlayScene
         photo.gpm = gpm;
         photo.orbit = orbit;
         photo.free = free;
-        photo.hud = [hud.MainCanvas, hud.CarControls, hud.BikeControls, UiQuery.CanvasOf(hud.Dialog)!.SceneObject, gpm.arrow, gpm.arrowBike];
+        photo.hud = [hud.MainCanvas, gpm.carControls, gpm.bikeCanvas, UiQuery.CanvasOf(hud.Dialog)!.SceneObject, gpm.arrow, gpm.arrowBike];
         photo.blockers = [panels.Pause, panels.LevelComplete, panels.LevelFail, panels.Confirm, panels.RateUs, panels.Tutorial, panels.Loading];
         photo.hint = hint;
         photo.hintText = text;
