@@ -17,6 +17,8 @@ public sealed record GameBenchCase(string Name, string Scene, Mission Mission = 
         new("delivery level 1, car, driving in circles", GameScenes.GamePlay, Level: 1, Vehicle: 1, Throttle: 1f, Steer: 0.35f),
         new("delivery level 8, bike, driving in circles", GameScenes.GamePlay, Level: 8, Vehicle: 2, Throttle: 1f, Steer: -0.35f),
         new("delivery level 4, car, standing", GameScenes.GamePlay, Level: 4, Vehicle: 1),
+        new("wolf level 1, walking in circles", GameScenes.GamePlay, Mission.Wolf, Level: 1, Throttle: 1f, Steer: 0.35f),
+        new("wolf level 8, two bears on the chase", GameScenes.GamePlay, Mission.Wolf, Level: 8, Throttle: 1f, Steer: -0.2f),
     ];
 
     public void Prepare()

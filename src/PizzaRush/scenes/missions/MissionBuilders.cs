@@ -1,5 +1,6 @@
 using PizzaRush.Engine;
 using PizzaRush.Scenes.Missions.Delivery;
+using PizzaRush.Scenes.Missions.Wolf;
 
 namespace PizzaRush.Scenes.Missions;
 
@@ -10,6 +11,7 @@ internal static class MissionBuilders
     public static readonly IReadOnlyList<IMissionBuilder> All =
     [
         new DeliveryMission(),
+        new WolfMission(),
         new Garbage.GarbageMission(),
         new Snow.SnowMission(),
     ];

@@ -14,7 +14,10 @@ namespace PizzaRush.Scenes.Missions.Wolf;
 /// </summary>
 internal static class WildAnimals
 {
-    public const float RabbitReach = 2.4f;
+    /// <summary>How near the wolf must be to reach a hare: its trigger's radius.</summary>
+    public const float RabbitReach = 3.4f;
+    /// <summary>Hares and bears are drawn larger than life, as the wolf is.</summary>
+    public const float HareScale = 1.6f, BearScale = 1.4f;
     public const float RabbitSpeed = 8f;
     public const float BearSpeed = 8.5f;
     public const float HowlZoneRadius = 7f;
@@ -47,7 +50,7 @@ internal static class WildAnimals
         path.MoveOnStart = false;
 
         var model = RabbitModel.Build(scene, obj, "Hare");
-        model.Transform.LocalScale = new Vector3(1.25f);
+        model.Transform.LocalScale = new Vector3(HareScale);
         RabbitClips.AddTo(obj, model);
         var rabbit = obj.AddComponent<RabitAnimator>();
         rabbit.gpm = gpm;
@@ -55,7 +58,7 @@ internal static class WildAnimals
 
         // Eyes that sweep the meadow; the wolf in their sight sets the rabbit running.
         var eyes = scene.Create("Eyes", obj);
-        eyes.Transform.LocalPosition = new Vector3(0, 0.45f, 0.3f);
+        eyes.Transform.LocalPosition = new Vector3(0, 0.55f, 0.4f);
         var watcher = eyes.AddComponent<PlayerDetect>();
         watcher.Angle = 60f;
         watcher.speed = 0.4f;
@@ -76,18 +79,20 @@ internal static class WildAnimals
         body.FreezeRotation = true;
         body.LinearDamping = 0.95f;
         var box = obj.AddComponent<BoxCollider>();
-        box.Size = BearModel.Size;
-        box.Center = new Vector3(0, BearModel.Size.Y / 2, 0);
-        box.CornerCut = new Vector2(0.3f, 0.5f);
+        var size = BearModel.Size * BearScale;
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        box.CornerCut = new Vector2(size.X * 0.3f, size.Z * 0.2f);
         var agent = obj.AddComponent<NavAgent>();
         agent.Speed = BearSpeed;
         agent.AngularSpeed = 220f;
         agent.StoppingDistance = 1f;
         agent.AvoidObstacles = true;
-        agent.Radius = 0.75f;
+        agent.Radius = 0.5f * size.X;
         agent.LookAhead = 7f;
 
         var model = BearModel.Build(scene, obj);
+        model.Transform.LocalScale = new Vector3(BearScale);
         BearClips.AddTo(obj, model);
         var bear = obj.AddComponent<BearAnimator>();
         bear.targetWolf = wolf;

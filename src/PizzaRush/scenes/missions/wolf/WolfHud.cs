@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Frontend;
 using PizzaRush.Hud;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.UI;
@@ -31,10 +32,10 @@ internal static class WolfHud
         var canvas = UiKit.Canvas(scene, "WolfControls", ControlsOrder).SceneObject;
         var joystick = Stick(canvas);
 
-        var scratch = ActionButton(canvas, "ScratchButton", "SCRATCH", "J", UiPlace.At(1f, 1f, -20, -20, 150, 120));
-        var eat = ActionButton(canvas, "EatButton", "EAT", "K", UiPlace.At(1f, 1f, -186, -20, 120, 100));
-        var run = ActionButton(canvas, "RunButton", "RUN", "SHIFT", UiPlace.At(1f, 1f, -20, -156, 150, 84));
-        var howl = ActionButton(canvas, "HowlButton", "HOWL", "H", UiPlace.At(1f, 1f, -186, -136, 150, 84), UiTheme.Cheese);
+        var scratch = ActionButton(canvas, "ScratchButton", "SCRATCH", "{Scratch}", UiPlace.At(1f, 1f, -20, -20, 150, 120));
+        var eat = ActionButton(canvas, "EatButton", "EAT", "{Eat}", UiPlace.At(1f, 1f, -186, -20, 120, 100));
+        var run = ActionButton(canvas, "RunButton", "RUN", "{Run}", UiPlace.At(1f, 1f, -20, -156, 150, 84));
+        var howl = ActionButton(canvas, "HowlButton", "HOWL", "{Howl}", UiPlace.At(1f, 1f, -186, -136, 150, 84), UiTheme.Cheese);
         run.SetActive(false);
         howl.SetActive(false);
 
@@ -69,12 +70,16 @@ internal static class WolfHud
         return pad.AddComponent<OnScreenJoystick>();
     }
 
+    /// <param name="key">The action in braces, as the device hints spell it.</param>
     private static SceneObject ActionButton(SceneObject canvas, string name, string caption, string key, UiPlace place, Color? edge = null)
     {
         var panel = UiKit.Panel(canvas, name, place, ButtonFill, outline: edge ?? ButtonEdge).SceneObject;
         panel.AddComponent<HoldArea>();
         UiKit.Label(panel, "Caption", caption, UiPlace.Fill(6, 6, 6, 30), UiTheme.ButtonSize, UiTheme.Paper, bold: true);
-        UiKit.Label(panel, "Key", key, UiPlace.BottomCenter(6, place.Size.X, 24), UiTheme.SmallSize, edge ?? UiTheme.Cheese, bold: true);
+        var keys = UiKit.Label(panel, "Key", "", UiPlace.BottomCenter(6, place.Size.X, 24), UiTheme.SmallSize, edge ?? UiTheme.Cheese, bold: true);
+        // The key or pad button of the player's own bindings, in the words of the device last touched.
+        var hint = keys.SceneObject.AddComponent<DeviceHint>();
+        (hint.text, hint.keyboard, hint.gamepad) = (keys, key, key);
         return panel;
     }
 }

@@ -16,8 +16,13 @@ internal sealed record WolfPlayer(SceneObject Root, SceneObject Model, Animation
 /// </summary>
 internal static class WolfPlayerBuilder
 {
-    public const float CameraDistance = 7.5f;
-    public const float CameraHeight = 3.8f;
+    /// <summary>
+    /// The wolf is drawn half as large again as a real one: at the walking speed of 20 m/s it then
+    /// covers about six lengths a second rather than ten, and reads well among the trees.
+    /// </summary>
+    public const float Scale = 1.5f;
+    public const float CameraDistance = 10f;
+    public const float CameraHeight = 5f;
 
     public static WolfPlayer Build(Scene scene, GamePlayManager gpm, WolfHudParts hud)
     {
@@ -26,9 +31,10 @@ internal static class WolfPlayerBuilder
         var body = root.AddComponent<RigidBody>();
         body.Mass = 70f;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = WolfModel.Size;
-        box.Center = new Vector3(0, WolfModel.Size.Y / 2, 0);
-        box.CornerCut = new Vector2(0.3f, 0.5f);
+        var size = WolfModel.Size * Scale;
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        box.CornerCut = new Vector2(size.X * 0.35f, size.Z * 0.2f);
         box.Friction = 0f;
 
         var controller = root.AddComponent<VehicleController>();
@@ -36,15 +42,16 @@ internal static class WolfPlayerBuilder
         controller.maxSpeed = AnimationLoader.WalkSpeed;
         controller.acceleration = 16f;
         controller.brakeDeceleration = 36f;
-        controller.coastDeceleration = 22f;
+        controller.coastDeceleration = 40f;
         controller.knockDeceleration = 22f;
         controller.reverseMaxSpeed = 6f;
         controller.reverseDelay = 0.15f;
-        controller.turnRate = 130f;
+        controller.turnRate = 190f;
         controller.grip = 16f;
         controller.rearAxle = 0.3f;
 
         var model = WolfModel.Build(scene, root, "Wolf");
+        model.Transform.LocalScale = new Vector3(Scale);
         WolfClips.AddTo(model);
 
         var loader = root.AddComponent<AnimationLoader>();
@@ -54,6 +61,9 @@ internal static class WolfPlayerBuilder
         loader.joystick = hud.Joystick;
         var health = root.AddComponent<PlayerHealth>();
         health.healthSlider = hud.HealthSlider;
+        // The wolf is switched on only when the level hands over to the player, but the bears ask
+        // how it is from the start: it is at full health before it first wakes, too.
+        health.currentHealth = health.startingHealth;
         hud.Actions.wolf = loader;
 
         var camera = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight).SceneObject;

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace PizzaRush.Scenes.Missions.Wolf;
+
+/// <summary>A hare's meadow: it sits at the start of an escape loop of <see cref="Radius"/> metres round <see cref="Centre"/>, <see cref="Start"/> degrees round from north.</summary>
+public readonly record struct HarePlace(Vector3 Centre, float Radius, float Start);
+
+/// <summary>Where a bear waits, which way it faces, and how near the wolf must come before it gives chase.</summary>
+public readonly record struct BearPlace(Vector3 At, float Yaw, float Range);
+
+/// <summary>
+/// One wolf level as a designer tunes it: beside the card's name, the countdown's limit and the
+/// objective, the hares, bears and howl zones placed for it, all in the wild district of
+/// <see cref="WildPlan"/>. What the level asks for (eat the hares, kill the bears, howl in the
+/// zones) is decided by those behaviours by the level's number; the table places enough of them.
+/// </summary>
+public sealed record WolfLevel(int Number, string Name, float TimeLimit, string Objective,
+    HarePlace[] Hares, BearPlace[] Bears, Vector3[] HowlZones)
+    : MissionLevel(Number, Name, TimeLimit, Objective);
+
+/// <summary>
+/// The wolf levels: every one starts at the mouth of the den in the middle of the wild district,
+/// facing north. Hares graze in the meadows (their loops keep clear of the trees, so their
+/// watchers see only the wolf), bears wait in the woods, howl zones stand on the rocks.
+/// </summary>
+public static class WolfLevels
+{
+    private static readonly Vector3 NorthWestMeadow = new(-100, 0, 100), NorthEastMeadow = new(100, 0, 100);
+    private static readonly Vector3 SouthWestMeadow = new(-100, 0, -100), SouthEastMeadow = new(100, 0, -100);
+    private static readonly Vector3 NorthRocks = new(0, 0, 120), EastRocks = new(120, 0, 40), WestRocks = new(-120, 0, 0);
+    private static readonly Vector3 SouthRocks = new(0, 0, -120), SouthEastRocks = new(40, 0, -80);
+
+    public static readonly WolfLevel[] All =
+    [
+        new(1, "First Hunt", 240f, "Catch the hare in the north-west meadow and eat it",
+            [new(NorthWestMeadow, 17f, 135f)], [], []),
+        new(2, "Bear Country", 240f, "Hunt down the bear in the woods to the north-west and kill it",
+            [], [new(new Vector3(-40, 0, 80), 200f, 30f)], []),
+        new(3, "Moonsong", 180f, "Howl inside the ring of stones on the northern rocks",
+            [], [], [NorthRocks]),
+        new(4, "Far Rocks", 180f, "Howl inside the ring of stones on the eastern rocks",
+            [], [], [EastRocks]),
+        new(5, "Double Dinner", 300f, "Catch and eat two hares: one in each eastern meadow",
+            [new(NorthEastMeadow, 17f, 225f), new(SouthEastMeadow, 17f, 315f)], [], []),
+        new(6, "Two Voices", 300f, "Howl inside two rings of stones: on the western and the southern rocks",
+            [], [], [WestRocks, SouthRocks]),
+        new(7, "Across the Valley", 300f, "Howl inside two rings of stones: on the south-eastern and the eastern rocks",
+            [], [], [SouthEastRocks, EastRocks]),
+        new(8, "King of the Woods", 360f, "Kill the two bears that roam the woods",
+            [], [new(new Vector3(-80, 0, 40), 90f, 30f), new(new Vector3(80, 0, -40), 270f, 30f)], []),
+    ];
+
+    public static readonly LevelTable Table = new(Mission.Wolf, All);
+
+    /// <summary>A hare's escape loop: seven points round its meadow, a little uneven, from where it sits.</summary>
+    public static Vector3[] EscapeLoop(HarePlace hare)
+    {
+        const int points = 7;
+        var loop = new Vector3[points];
+        for (var i = 0; i < points; i++)
+        {
+            var angle = (hare.Start + i * 360f / points) * MathF.PI / 180f;
+            var reach = hare.Radius * (i % 2 == 0 ? 1f : 0.72f);
+            loop[i] = hare.Centre + new Vector3(MathF.Sin(angle) * reach, 0, MathF.Cos(angle) * reach);
+        }
+        return loop;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Hud;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.GamePlay;
+using PizzaRush.Scenes.Models;
+using PizzaRush.Scenes.UI;
+
+namespace PizzaRush.Scenes.Missions.Wolf;
+
+/// <summary>
+/// The wolf mission: the wild district instead of the city, the wolf as the one ride (whichever
+/// vehicle number was chosen) with its own controls, health and guide arrow, and for the level
+/// being played its hares, bears and howl zones, the intro at the den and the HUD turned to the
+/// hunt (the minimap marks the prey; the city's siren, steering and rescue buttons go).
+/// </summary>
+internal sealed class WolfMission : IMissionBuilder
+{
+    public const float ArrowHeight = 3.6f;
+
+    public Mission Mission => Mission.Wolf;
+
+    public LevelTable Levels => WolfLevels.Table;
+
+    public IReadOnlyList<int> Vehicles { get; } = [1];
+
+    public CityLayout BuildWorld(Scene scene)
+    {
+        var root = WildDistrictBuilder.Build(scene);
+        return new CityLayout(root, new Vector2(-WildPlan.HalfWidth, -WildPlan.HalfDepth), new Vector2(WildPlan.HalfWidth, WildPlan.HalfDepth));
+    }
+
+    public MissionRides BuildRides(Scene scene, GamePlayManager gpm)
+    {
+        var hud = WolfHud.Build(scene);
+        gpm.howlButton = hud.HowlButton;
+        var wolf = WolfPlayerBuilder.Build(scene, gpm, hud);
+        var arrow = GuideArrowModel.Build(scene, wolf.Root, "Arrow", 0.9f);
+        arrow.Tag = "arrow";
+        arrow.Transform.LocalPosition = new Vector3(0, ArrowHeight, 0.3f);
+        var blink = arrow.AddComponent<DirectionArrowAnim>();
+        blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
+        blink.interval = 0.25f;
+        return new MissionRides(new MissionRide(wolf.Root, wolf.Camera, arrow, hud.Controls));
+    }
+
+    public MissionContent BuildContent(MissionSite site)
+    {
+        var (scene, gpm, lm, hud) = (site.Scene, site.Gpm, site.Lm, site.Hud);
+        var ride = site.Rides.First;
+        var loader = ride.Root.GetComponent<AnimationLoader>()!;
+
+        var start = scene.Create("WolfStart");
+        start.Transform.Position = WildPlan.DenMouth;
+        var roots = new SceneObject[Levels.Count];
+        for (var n = 1; n <= roots.Length; n++)
+        {
+            roots[n - 1] = scene.Create($"Level{n}");
+            roots[n - 1].SetActive(false);
+        }
+
+        var level = GameConstants.activeLevel;
+        var guide = ride.Root.AddComponent<WolfGuide>();
+        guide.wolf = ride.Root;
+        guide.arrow = ride.Arrow.GetComponent<MyLookAt>()!;
+        if (Levels.Find(level) is WolfLevel row)
+        {
+            var parent = roots[level - 1];
+            guide.rabbits = row.Hares.Select((h, i) => WildAnimals.Rabbit(scene, parent, i + 1, WolfLevels.EscapeLoop(h), gpm, loader)).ToArray();
+            guide.bears = row.Bears.Select((b, i) => WildAnimals.Bear(scene, parent, i + 1, b.At, b.Yaw, b.Range, gpm, ride.Root)).ToArray();
+            guide.zones = row.HowlZones.Select((z, i) => WildAnimals.HowlZone(scene, parent, i + 1, z, gpm)).ToArray();
+            var intro = WolfIntro.Build(scene, parent, WildPlan.DenMouth);
+            SetIntro(lm, level, intro);
+            MarkTargets(hud.Map, guide);
+        }
+        WolfHudShell.Apply(hud, site.Panels, ride);
+        return new MissionContent(roots, [start]);
+    }
+
+    /// <summary>The level's intro slot for either vehicle number: the wolf plays whichever was chosen.</summary>
+    private static void SetIntro(LevelManager lm, int level, SceneObject intro)
+    {
+        foreach (var suffix in new[] { "", "Bike" })
+            typeof(LevelManager).GetField($"level{level}cutScene{suffix}")!.SetValue(lm, intro);
+    }
+
+    private static void MarkTargets(MapView map, WolfGuide guide)
+    {
+        foreach (var rabbit in guide.rabbits) map.Markers.Add(new MapMarker(rabbit.Transform, UiTheme.Paper, 11f));
+        foreach (var bear in guide.bears) map.Markers.Add(new MapMarker(bear.Transform, UiTheme.Crust, 14f));
+        foreach (var zone in guide.zones) map.Markers.Add(new MapMarker(zone.Transform, new Color(150, 200, 255), 14f));
+    }
+}

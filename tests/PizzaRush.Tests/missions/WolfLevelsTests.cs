@@ -1,0 +1,72 @@
+using System.Numerics;
+using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Wolf;
+
+namespace PizzaRush.Tests.Missions;
+
+public sealed class WolfLevelsTests
+{
+    [Theory]
+    [InlineData(new[] { "FFF", "FDF", "FFF" }, null)]
+    [InlineData(new[] { "FFF", "FDXF", "FFF" }, "has 4 cells, the first row has 3")]
+    [InlineData(new[] { "FFF", "FXF", "FFF" }, "'X' is not a kind of ground (FMR.D)")]
+    [InlineData(new[] { "FFF", "MDF", "FFF" }, "cell 0 is on the edge and must be forest, not 'M'")]
+    [InlineData(new[] { "FFFF", "FDDF", "FFFF" }, "needs exactly one den ('D'), has 2")]
+    public void The_map_of_the_wild_is_checked_with_a_message_naming_the_fault(string[] cells, string? problem)
+    {
+        var error = Record.Exception(() => WildPlan.Validate(cells));
+        if (problem is null) Assert.Null(error);
+        else Assert.Contains(problem, Assert.IsType<SceneBuildException>(error).Message);
+    }
+
+    [Fact]
+    public void Every_level_places_what_its_objective_asks_for()
+    {
+        // (hares, bears, howl zones) by level, as the behaviours judge them.
+        var wanted = new[] { (1, 0, 0), (0, 1, 0), (0, 0, 1), (0, 0, 1), (2, 0, 0), (0, 0, 2), (0, 0, 2), (0, 2, 0) };
+        Assert.Equal(wanted.Length, WolfLevels.Table.Count);
+        for (var i = 0; i < wanted.Length; i++)
+        {
+            var level = WolfLevels.All[i];
+            Assert.Equal(wanted[i], (level.Hares.Length, level.Bears.Length, level.HowlZones.Length));
+        }
+    }
+
+    private static char KindAt(Vector3 point) =>
+        WildPlan.CellAt(point) is var (column, row) ? WildPlan.KindAt(column, row) : '?';
+
+    /// <summary>How far a point is from the nearest ground of another kind than its own.</summary>
+    private static float Clearance(Vector3 point)
+    {
+        var kind = KindAt(point);
+        var nearest = float.MaxValue;
+        for (var row = 0; row < WildPlan.Rows; row++)
+        for (var column = 0; column < WildPlan.Columns; column++)
+        {
+            if (WildPlan.KindAt(column, row) == kind) continue;
+            var c = WildPlan.CentreOf(column, row);
+            var half = WildPlan.CellSize / 2;
+            var dx = MathF.Max(0, MathF.Abs(point.X - c.X) - half);
+            var dz = MathF.Max(0, MathF.Abs(point.Z - c.Z) - half);
+            nearest = MathF.Min(nearest, MathF.Sqrt(dx * dx + dz * dz));
+        }
+        return nearest;
+    }
+
+    [Fact]
+    public void Hares_run_in_open_meadow_out_of_sight_of_the_trees_bears_wait_in_the_woods_and_howl_zones_stand_on_rocks()
+    {
+        foreach (var level in WolfLevels.All)
+        {
+            foreach (var hare in level.Hares)
+            foreach (var point in WolfLevels.EscapeLoop(hare))
+            {
+                Assert.Equal('M', KindAt(point));
+                // The watcher's ray is 12 m long and the hare's reach 3.4 m: nothing but the wolf in either.
+                Assert.True(Clearance(point) > 12f + 3.4f, $"level {level.Number}: a hare's loop passes {Clearance(point):0.0} m from the edge of its meadow");
+            }
+            foreach (var bear in level.Bears) Assert.Equal('F', KindAt(bear.At));
+            foreach (var zone in level.HowlZones) Assert.Equal('R', KindAt(zone));
+        }
+    }
+}
