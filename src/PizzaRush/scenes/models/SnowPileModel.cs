@@ -20,50 +20,57 @@ public static class SnowPileModel
         return pile;
     }
 
-    /// <summary>Rings of a dome with a fixed ripple, shaded as a smooth dome so it reads as soft snow, not stone.</summary>
+    /// <summary>
+    /// Rings of a dome with a fixed ripple, shaded as a smooth dome so it reads as soft snow, not
+    /// stone. Neighbouring faces share their corners, so a pile is a couple of dozen vertices.
+    /// </summary>
     private static Mesh BuildMound()
     {
         const int segments = 9;
-        float[] ringHeights = [0f, 0.22f, 0.4f, 0.52f];
-        float[] ringRadii = [0.5f, 0.44f, 0.28f, 0f];
-        var rings = new Vector3[ringHeights.Length][];
-        for (var r = 0; r < rings.Length; r++)
+        float[] ringHeights = [0f, 0.22f, 0.4f];
+        float[] ringRadii = [0.5f, 0.44f, 0.28f];
+        var vertices = new List<Vector3>();
+        for (var r = 0; r < ringHeights.Length; r++)
+        for (var s = 0; s < segments; s++)
         {
-            rings[r] = new Vector3[segments];
-            for (var s = 0; s < segments; s++)
-            {
-                var angle = s * MathF.Tau / segments + r * 0.35f;
-                var ripple = 1f + 0.1f * MathF.Sin(s * 2.7f + r * 1.9f);
-                var radius = ringRadii[r] * ripple;
-                rings[r][s] = new Vector3(MathF.Cos(angle) * radius, ringHeights[r] * (r == 0 ? 1f : ripple), MathF.Sin(angle) * radius);
-            }
+            var angle = s * MathF.Tau / segments + r * 0.35f;
+            var ripple = 1f + 0.1f * MathF.Sin(s * 2.7f + r * 1.9f);
+            var radius = ringRadii[r] * ripple;
+            vertices.Add(new Vector3(MathF.Cos(angle) * radius, ringHeights[r] * (r == 0 ? 1f : ripple), MathF.Sin(angle) * radius));
         }
-        var triangles = new List<(Vector3, Vector3, Vector3)>();
-        for (var r = 0; r + 1 < rings.Length; r++)
+        var apex = vertices.Count;
+        vertices.Add(new Vector3(0, 0.52f, 0));
+
+        var indices = new List<ushort>();
+        void Face(int a, int b, int c)
+        {
+            var (pa, pb, pc) = (vertices[a], vertices[b], vertices[c]);
+            // Every face points out of the dome.
+            if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), (pa + pb + pc) / 3f - new Vector3(0, 0.1f, 0)) < 0) (b, c) = (c, b);
+            indices.AddRange([(ushort)a, (ushort)b, (ushort)c]);
+        }
+        for (var r = 0; r < ringHeights.Length; r++)
         for (var s = 0; s < segments; s++)
         {
             var n = (s + 1) % segments;
-            var (a, b, c, d) = (rings[r][s], rings[r][n], rings[r + 1][s], rings[r + 1][n]);
-            triangles.Add((a, c, b));
-            if (r + 2 < rings.Length) triangles.Add((b, c, d));
+            var (a, b) = (r * segments + s, r * segments + n);
+            if (r + 1 == ringHeights.Length)
+            {
+                Face(a, apex, b);
+                continue;
+            }
+            var (c, d) = ((r + 1) * segments + s, (r + 1) * segments + n);
+            Face(a, c, b);
+            Face(b, c, d);
         }
-        var vertices = new Vector3[triangles.Count * 3];
-        var normals = new Vector3[vertices.Length];
-        var uvs = new Vector2[vertices.Length];
-        var indices = new ushort[vertices.Length];
-        for (var i = 0; i < triangles.Count; i++)
+        var normals = new Vector3[vertices.Count];
+        var uvs = new Vector2[vertices.Count];
+        for (var i = 0; i < vertices.Count; i++)
         {
-            var (a, b, c) = triangles[i];
-            var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-            // Every face points out of the dome.
-            if (Vector3.Dot(normal, (a + b + c) / 3f - new Vector3(0, 0.1f, 0)) < 0) (b, c) = (c, b);
-            var k = i * 3;
-            (vertices[k], vertices[k + 1], vertices[k + 2]) = (a, b, c);
-            (normals[k], normals[k + 1], normals[k + 2]) = (Smooth(a), Smooth(b), Smooth(c));
-            (uvs[k], uvs[k + 1], uvs[k + 2]) = (new Vector2(a.X, a.Z), new Vector2(b.X, b.Z), new Vector2(c.X, c.Z));
-            (indices[k], indices[k + 1], indices[k + 2]) = ((ushort)k, (ushort)(k + 1), (ushort)(k + 2));
+            normals[i] = Smooth(vertices[i]);
+            uvs[i] = new Vector2(vertices[i].X, vertices[i].Z);
         }
-        return Mesh.Custom(vertices, normals, uvs, indices);
+        return Mesh.Custom([.. vertices], normals, uvs, [.. indices]);
     }
 
     /// <summary>The normal of a soft dome through this point: outward, leaning up more toward the top.</summary>
