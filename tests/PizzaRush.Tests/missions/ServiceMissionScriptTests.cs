@@ -26,7 +26,8 @@ public sealed class ServiceMissionScriptTests
     [InlineData("garbage-level1.txt", 1)]
     [InlineData("garbage-level2.txt", 2)]
     [InlineData("garbage-level4.txt", 4)]
-    public void A_garbage_truck_level_plays_through_to_its_completion(string script, int level)
+    [InlineData("garbage-traffic-penalty.txt", 1)]
+    public void A_garbage_truck_level_plays_through(string script, int level)
     {
         using var run = new ServiceScript();
         var (code, failure) = run.Run(script, Mission.GarbageTruck, level, 1);

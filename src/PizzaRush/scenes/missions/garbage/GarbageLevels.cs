@@ -15,10 +15,10 @@ public static class GarbageLevels
 {
     public static readonly GarbageLevel[] All =
     [
-        new(1, "Bin Day", 150f, "Empty the Bin Put Out on the Next Street", ["H51N2"], false),
-        new(2, "Back to the Depot", 210f, "Empty the Bin then Take the Load Back to the Depot", ["H11S3"], true),
-        new(3, "Two Doors Down", 260f, "Empty Both Bins then Take the Load Back to the Depot", ["H50N2", "H50N4"], true),
-        new(4, "Across Town", 260f, "Empty a Bin, then the Next One You Are Sent To", ["H61S1", "H04N2"], false),
+        new(1, "Bin Day", 90f, "Empty the Bin Put Out on the Next Street", ["H51N2"], false),
+        new(2, "Back to the Depot", 180f, "Empty the Bin then Take the Load Back to the Depot", ["H10S3"], true),
+        new(3, "Two Doors Down", 180f, "Empty Both Bins then Take the Load Back to the Depot", ["H50N2", "H50N4"], true),
+        new(4, "Across Town", 210f, "Empty a Bin, then the Next One You Are Sent To", ["H64S1", "H04N2"], false),
     ];
 
     public static readonly LevelTable Table = new(Mission.GarbageTruck, All);

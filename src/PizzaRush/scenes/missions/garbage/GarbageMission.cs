@@ -1,11 +1,12 @@
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Models;
+using PizzaRush.Scenes.Traffic;
 
 namespace PizzaRush.Scenes.Missions.Garbage;
 
 /// <summary>
-/// The garbage truck's rounds: the city with its traffic, the truck (vehicle 1, the carousel's
+/// The garbage truck's rounds: the city with its traffic and passers-by, the truck (vehicle 1, the carousel's
 /// first slot, driven whichever number is chosen) and the chosen level's bins, bays, civilians and
 /// depot. Stopping in a bay ("GarbageBay") is what freezes the truck, hides the camera and the
 /// interface and starts the pick-up and the civilian's walk back (<see cref="GarbageBay"/>).
@@ -18,7 +19,13 @@ internal sealed class GarbageMission : IMissionBuilder
 
     public IReadOnlyList<int> Vehicles { get; } = [1];
 
-    public CityLayout BuildWorld(Scene scene) => CityBuilder.Build(scene);
+    public CityLayout BuildWorld(Scene scene)
+    {
+        var city = CityBuilder.Build(scene);
+        TrafficBuilder.Build(scene);
+        Walkers.WalkerBuilder.Build(scene, city);
+        return city;
+    }
 
     public MissionRides BuildRides(Scene scene, GamePlayManager gpm)
     {
