@@ -17,6 +17,7 @@ public static class WalkerSpot
 {
     public const string Forms = "J{i}{j}{NE|NW|SE|SW}, B{c}{r}{N|S|E|W}{along}[/{in}] or P{c}{r}:{x},{z}";
     private const float CornerSetOff = CityGeometry.HalfRoad + CityPlan.PavementWidth / 2;
+    private const float PavementMiddle = CityPlan.PavementWidth / 2;
 
     /// <summary>The point a spot names, on the ground; null with <paramref name="problem"/> when it names none.</summary>
     public static Vector3? Parse(string spot, out string problem)
@@ -31,7 +32,8 @@ public static class WalkerSpot
         if (spot.Length >= 5 && spot[0] == 'B' && Block(spot, out var column, out var row) && "NSEW".Contains(spot[3]))
         {
             var rest = spot[4..].Split('/');
-            if (rest.Length <= 2 && Number(rest[0], out var along) && (rest.Length == 1 ? Number("1.5", out var inset) : Number(rest[1], out inset)))
+            var inset = PavementMiddle;
+            if (rest.Length <= 2 && Number(rest[0], out var along) && (rest.Length == 1 || Number(rest[1], out inset)))
             {
                 if (MathF.Abs(along) > CityGeometry.HalfBlock + CityPlan.PavementWidth || inset < 0 || inset > CityPlan.PavementWidth)
                 {
