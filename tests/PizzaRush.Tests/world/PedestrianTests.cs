@@ -108,6 +108,45 @@ public sealed class PedestrianTests
         }
     }
 
+    [Fact]
+    public void Far_from_the_camera_a_walker_stops_striding_then_is_not_drawn_and_walks_on_all_the_same()
+    {
+        using var fx = new GameFixture();
+        MyWayPoint walker = null!;
+        Transform eye = null!;
+        fx.Register("Far", scene =>
+        {
+            eye = scene.Create("Eye").Transform;
+            eye.SceneObject.AddComponent<Camera>();
+            walker = PedestrianBuilder.Build(scene, null, null, "Walker", [new Vector3(0, 0, 200)], WalkMode.Forward, 1.3f,
+                PedestrianLook.Pick(4), Vector3.Zero, scene.Create("Watch").AddComponent<VehicleWatch>());
+        }).Load("Far");
+        var clips = walker.GetComponent<ClipAnimation>()!;
+        var torso = walker.Transform.Find("Torso")!.SceneObject;
+        var shoe = walker.Transform.Find(FigureModel.Details[0])!.SceneObject;
+        fx.Seconds(1f);
+        Assert.True(clips.Enabled && torso.ActiveInHierarchy && shoe.ActiveInHierarchy);
+
+        eye.Position = new Vector3(0, 0, -50);
+        fx.Frames(2);
+        Assert.True(clips.Enabled && torso.ActiveInHierarchy);
+        Assert.False(shoe.ActiveInHierarchy);
+        eye.Position = new Vector3(0, 0, -90);
+        fx.Frames(2);
+        Assert.False(clips.Enabled);
+        Assert.True(torso.ActiveInHierarchy);
+        eye.Position = new Vector3(0, 0, -150);
+        fx.Frames(2);
+        Assert.False(torso.ActiveInHierarchy);
+        var at = walker.Transform.Position;
+        fx.Seconds(1f);
+        Assert.True(walker.Transform.Position.Z > at.Z + 1f);
+
+        eye.Position = walker.Transform.Position + new Vector3(0, 2, -10);
+        fx.Frames(2);
+        Assert.True(clips.Enabled && torso.ActiveInHierarchy && shoe.ActiveInHierarchy);
+    }
+
     private static SceneObject Walking(Scene scene, string name, float x)
     {
         var figure = FigureModel.Build(scene, null, Palette.CourierShirt, Palette.Skin, name);

@@ -21,6 +21,10 @@ public sealed class WalkerGarbageTests
         fx.Register("Crowd", scene =>
         {
             var watch = scene.Create("Watch").AddComponent<VehicleWatch>();
+            // A camera close by, so the figures are drawn and stride; a far one would switch them off.
+            var eye = scene.Create("Eye");
+            eye.AddComponent<Camera>();
+            eye.Transform.Position = new Vector3(0, 6, -20);
             var car = scene.Create("Car");
             car.Tag = "Enemy";
             car.AddComponent<Circler>();

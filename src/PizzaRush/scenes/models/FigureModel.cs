@@ -15,6 +15,8 @@ public static class FigureModel
 {
     public const string LegL = "LegL", LegR = "LegR", ArmL = "ArmL", ArmR = "ArmR", Carry = "Carry", Head = "Head";
     public const string ElbowL = "ElbowL", ElbowR = "ElbowR", HandL = "HandL", HandR = "HandR";
+    /// <summary>The small parts a distant figure can do without.</summary>
+    public static readonly string[] Details = [LegL + "/Shoe", LegR + "/Shoe", Head + "/Hair"];
     public const float HipHeight = 0.9f;
     /// <summary>Shoulder to elbow and elbow to hand, metres (before the figure's scale).</summary>
     public const float UpperArm = 0.3f, Forearm = 0.3f;

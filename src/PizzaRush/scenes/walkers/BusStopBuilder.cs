@@ -102,6 +102,7 @@ public static class BusStopBuilder
         gait.clips = FigureClips.AddTo(kid);
         gait.strideLength = FigureClips.StrideLength * KidScale;
         gait.watch = watch;
+        gait.details = FigureModel.Details.Select(d => kid.Transform.Find(d)!.SceneObject).ToArray();
         return kid;
     }
 

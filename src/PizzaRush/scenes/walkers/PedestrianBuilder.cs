@@ -48,6 +48,7 @@ public static class PedestrianBuilder
         gait.clips = FigureClips.AddTo(figure);
         gait.strideLength = FigureClips.StrideLength * scale;
         gait.watch = watch;
+        gait.details = FigureModel.Details.Select(d => figure.Transform.Find(d)!.SceneObject).ToArray();
         if (watch is not null) figure.AddComponent<StepAside>().watch = watch;
 
         if (watch is not null && crossings is { Length: > 0 })
