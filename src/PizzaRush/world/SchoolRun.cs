@@ -14,7 +14,7 @@ public sealed class SchoolRun : Behaviour
 {
     public KidsAnimations kids = null!;
     /// <summary>Seconds between one child setting off and the next.</summary>
-    public float gap = 1.4f;
+    public float gap = 2.2f;
     /// <summary>Seconds the stop stays quiet between the children coming out and the next round.</summary>
     public float pause = 5f;
 

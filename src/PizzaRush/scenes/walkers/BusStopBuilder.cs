@@ -26,7 +26,8 @@ public static class BusStopBuilder
     private const float BusYaw = 270f;
     private static readonly Vector3 SignAt = new(19.5f, 0, -40.35f);
     private static readonly Vector3[] Way = [new(13.5f, 0, -33f), new(7f, 0, -29f), new(3f, 0, -23f)];
-    private static readonly Vector3[] Spots = [new(-3.6f, 0, -14.2f), new(-1.2f, 0, -15.4f), new(1.3f, 0, -15f), new(3.6f, 0, -13.8f)];
+    /// <summary>Where the children wait, nearest the way to the bus first, so none walks into the one ahead.</summary>
+    private static readonly Vector3[] Spots = [new(1.3f, 0, -15f), new(-1.2f, 0, -15.4f), new(3.6f, 0, -13.8f), new(-3.6f, 0, -14.2f)];
 
     private static readonly Material[] Uniforms =
     [
@@ -56,7 +57,8 @@ public static class BusStopBuilder
             start.Transform.LocalPosition = Spots[k] + new Vector3(0, Walkway.ParkTop, 0);
             kids.startingPoints.Add(start);
             var points = new List<Vector3> { start.Transform.Position };
-            for (var w = Way.Length - 1; w >= 0; w--) points.Add(centre + Way[w] + new Vector3(k * 0.35f - 0.5f, Walkway.ParkTop, 0));
+            // Side by side along the shared way, so children close behind one another do not walk through each other.
+            for (var w = Way.Length - 1; w >= 0; w--) points.Add(centre + Way[w] + new Vector3(k * 0.6f - 0.9f, Walkway.ParkTop, 0));
             points.Add(door);
             kids.paths.Add(new SplinePath(points));
             kids.kidsGoingInBus.Add(Kid(scene, root, $"Pupil{k + 1}", k, watch));
