@@ -23,6 +23,8 @@ internal sealed class IKLimb(Transform upper, Transform middle, Transform end, V
 
     public void Solve(Vector3 target, float positionWeight, Quaternion rotation, float rotationWeight)
     {
+        // A limb switched off is not drawn: bending it would be work nobody sees.
+        if (!upper.SceneObject.ActiveInHierarchy) return;
         // A joint that still holds what this pass wrote last frame was not posed since (no clip
         // drives it, or none played): its animated pose is the one it had before that write. Without
         // this, a weight below 1 would creep further toward the target every frame.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 
@@ -9,6 +10,7 @@ namespace PizzaRush.World;
 /// (each from its starting point to the bus door) and disappear into the bus; then the children
 /// inside come out one after another and walk the same paths back to the starting points. Next
 /// round the two groups change places. Each child carries a <see cref="SplinePathFollower"/>.
+/// While the camera is far from the stop, where nobody can see it, the stop holds still.
 /// </summary>
 public sealed class SchoolRun : Behaviour
 {
@@ -17,6 +19,9 @@ public sealed class SchoolRun : Behaviour
     public float gap = 2.2f;
     /// <summary>Seconds the stop stays quiet between the children coming out and the next round.</summary>
     public float pause = 5f;
+    [Optional] public VehicleWatch? watch;
+    /// <summary>Farther than this from the camera the stop holds still, metres.</summary>
+    public const float SleepDistance = 150f;
 
     private enum Phase { GoingIn, ComingOut, Resting }
 
@@ -26,6 +31,7 @@ public sealed class SchoolRun : Behaviour
     private bool[] _started = [];
     private Phase _phase;
     private float _phaseStart;
+    private bool _asleep;
 
     public override void Start()
     {
@@ -50,6 +56,7 @@ public sealed class SchoolRun : Behaviour
 
     public override void Update()
     {
+        if (Sleeping()) return;
         var elapsed = Time.time - _phaseStart;
         switch (_phase)
         {
@@ -89,6 +96,31 @@ public sealed class SchoolRun : Behaviour
             else if (hideAtEnd && group[k].ActiveSelf) group[k].SetActive(false);
         }
         return done;
+    }
+
+    /// <summary>Holds the round and the children while the camera is far; true while it does.</summary>
+    private bool Sleeping()
+    {
+        var far = watch is not null && Vector3.DistanceSquared(Transform.Position, watch.Viewer) > SleepDistance * SleepDistance;
+        if (far != _asleep)
+        {
+            _asleep = far;
+            Hold(_waiting, far);
+            Hold(_inside, far);
+        }
+        // The round's clock stands still with the children.
+        if (_asleep) _phaseStart += Time.deltaTime;
+        return _asleep;
+    }
+
+    private static void Hold(SceneObject[] group, bool hold)
+    {
+        for (var k = 0; k < group.Length; k++)
+        {
+            var follower = group[k].GetComponent<SplinePathFollower>()!;
+            if (hold) follower.Pause(0f);
+            else follower.Resume();
+        }
     }
 
     private void Begin(Phase phase)

@@ -23,8 +23,12 @@ public sealed class VehicleWatch : Behaviour
     private const float MovingSpeed = 0.5f;
 
     private Transform[] _vehicles = [];
-    private Vector3[] _last = [];
+    // Read once a frame for every walker's questions: where each vehicle is on the ground, how
+    // fast it goes and whether it is there at all.
+    private Vector3[] _at = [];
     private Vector3[] _velocity = [];
+    private float[] _speed = [];
+    private bool[] _live = [];
 
     public IReadOnlyList<Transform> Vehicles => _vehicles;
     /// <summary>Where the camera the player sees stands this frame (far away when there is none).</summary>
@@ -36,9 +40,9 @@ public sealed class VehicleWatch : Behaviour
         foreach (var obj in Scene.AllObjects)
             if (IsVehicle(obj.Tag) && (obj.Parent is null || !IsVehicle(obj.Parent.Tag))) found.Add(obj.Transform);
         _vehicles = found.ToArray();
-        _last = new Vector3[_vehicles.Length];
-        _velocity = new Vector3[_vehicles.Length];
-        for (var i = 0; i < _vehicles.Length; i++) _last[i] = _vehicles[i].Position;
+        var count = _vehicles.Length;
+        (_at, _velocity, _speed, _live) = (new Vector3[count], new Vector3[count], new float[count], new bool[count]);
+        for (var i = 0; i < count; i++) (_at[i], _live[i]) = (Ground(_vehicles[i].Position), _vehicles[i].SceneObject.ActiveInHierarchy);
     }
 
     public override void Update()
@@ -48,10 +52,14 @@ public sealed class VehicleWatch : Behaviour
         if (dt <= 0f) return;
         for (var i = 0; i < _vehicles.Length; i++)
         {
-            var p = _vehicles[i].Position;
-            var v = (p - _last[i]) / dt;
-            _velocity[i] = new Vector3(v.X, 0, v.Z);
-            _last[i] = p;
+            var wasLive = _live[i];
+            _live[i] = _vehicles[i].SceneObject.ActiveInHierarchy;
+            if (!_live[i]) continue;
+            var at = Ground(_vehicles[i].Position);
+            // A vehicle just switched on has no speed yet, only a place.
+            _velocity[i] = wasLive ? (at - _at[i]) / dt : Vector3.Zero;
+            _speed[i] = _velocity[i].Length();
+            _at[i] = at;
         }
     }
 
@@ -62,13 +70,10 @@ public sealed class VehicleWatch : Behaviour
         var centre = crossing.Centre;
         for (var i = 0; i < _vehicles.Length; i++)
         {
-            var vehicle = _vehicles[i];
-            if (!vehicle.SceneObject.ActiveInHierarchy) continue;
-            var p = vehicle.Position;
-            if (near.Contains(p)) return false;
-            var v = _velocity[i];
-            if (v.LengthSquared() < MovingSpeed * MovingSpeed) continue;
-            if (DistanceToWay(centre, p with { Y = 0 }, v * seconds) < ThreatRadius) return false;
+            if (!_live[i]) continue;
+            if (near.Contains(_at[i])) return false;
+            if (_speed[i] < MovingSpeed) continue;
+            if (DistanceToWay(centre, _at[i], _velocity[i] * seconds) < ThreatRadius) return false;
         }
         return true;
     }
@@ -80,13 +85,12 @@ public sealed class VehicleWatch : Behaviour
     /// </summary>
     public bool Oncoming(Vector3 at, float reach, float seconds, float beyond, float minSpeed, out Vector3 position, out Vector3 velocity)
     {
-        at.Y = 0;
+        at = Ground(at);
         for (var i = 0; i < _vehicles.Length; i++)
         {
-            velocity = _velocity[i];
-            var speed = velocity.Length();
-            if (speed < minSpeed || !_vehicles[i].SceneObject.ActiveInHierarchy) continue;
-            position = _vehicles[i].Position with { Y = 0 };
+            var speed = _speed[i];
+            if (!_live[i] || speed < minSpeed) continue;
+            (position, velocity) = (_at[i], _velocity[i]);
             // Far off, a vehicle cannot be coming at the walker within the warning: skip the rest cheaply.
             var ahead = speed * seconds + beyond;
             if (Vector3.DistanceSquared(at, position) > (ahead + reach) * (ahead + reach)) continue;
@@ -114,4 +118,6 @@ public sealed class VehicleWatch : Behaviour
     }
 
     private static bool IsVehicle(string tag) => tag is "Player" or "Enemy";
+
+    private static Vector3 Ground(Vector3 p) => new(p.X, 0, p.Z);
 }

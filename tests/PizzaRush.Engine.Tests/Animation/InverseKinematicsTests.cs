@@ -157,6 +157,22 @@ public class InverseKinematicsTests
     }
 
     [Fact]
+    public void A_limb_switched_off_is_left_as_it_is()
+    {
+        var arm = Build();
+        using var _ = arm.Harness;
+        arm.Reacher.target = new Vector3(0.2f, 1.1f, 0.3f);
+        arm.Shoulder.SceneObject.SetActive(false);
+        var (shoulder, elbow) = (arm.Shoulder.LocalRotation, arm.Elbow.LocalRotation);
+        arm.Harness.Frames(2);
+        Assert.Equal(shoulder, arm.Shoulder.LocalRotation);
+        Assert.Equal(elbow, arm.Elbow.LocalRotation);
+        arm.Shoulder.SceneObject.SetActive(true);
+        arm.Harness.Frames(1);
+        Near(arm.Reacher.target, arm.Hand.Position);
+    }
+
+    [Fact]
     public void A_limb_whose_joints_do_not_hang_from_each_other_is_refused_by_name()
     {
         using var harness = SceneHarness.With(scene =>

@@ -14,10 +14,13 @@ public sealed class BusStopTests
     {
         using var fx = new GameFixture();
         KidsAnimations kids = null!;
+        Transform eye = null!;
         fx.Register("Stop", scene =>
         {
             var stop = BusStopBuilder.Build(scene, scene.Create("PassersBy"), scene.Create("Watch").AddComponent<VehicleWatch>());
             kids = stop.GetComponent<KidsAnimations>()!;
+            eye = scene.Create("Eye").AddComponent<Camera>().Transform;
+            eye.Position = stop.Transform.Position + new Vector3(0, 10, -60);
         }).Load("Stop");
         Assert.Equal(4, kids.startingPoints.Count);
         Assert.Equal(4, kids.kidsGoingInBus.Count);
@@ -39,5 +42,16 @@ public sealed class BusStopTests
         fx.FramesUntil(() => second.All(static kid => !kid.ActiveSelf), 60 * 60);
         fx.FramesUntil(() => first.All(static kid => kid.ActiveSelf && kid.GetComponent<SplinePathFollower>()!.ReachedEnd), 60 * 60);
         Assert.True(Vector3.Distance(first[0].Transform.Position, door) > 10f);
+
+        // Nobody near: the stop holds still, children and round alike, and goes on when someone comes.
+        fx.FramesUntil(() => second.Any(static kid => kid.ActiveSelf && !kid.GetComponent<SplinePathFollower>()!.ReachedEnd));
+        eye.Position += new Vector3(0, 0, -300);
+        fx.Frames(1);
+        var held = second.Select(static kid => kid.Transform.Position).ToArray();
+        fx.Seconds(5f);
+        Assert.Equal(held, second.Select(static kid => kid.Transform.Position));
+        eye.Position += new Vector3(0, 0, 300);
+        fx.Seconds(1f);
+        Assert.NotEqual(held, second.Select(static kid => kid.Transform.Position));
     }
 }

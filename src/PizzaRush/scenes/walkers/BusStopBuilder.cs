@@ -72,7 +72,8 @@ public static class BusStopBuilder
         camera.SetActive(false);
         kids.busCam = camera;
 
-        root.AddComponent<SchoolRun>().kids = kids;
+        var run = root.AddComponent<SchoolRun>();
+        (run.kids, run.watch) = (kids, watch);
         return root;
     }
 
