@@ -19,6 +19,9 @@ public sealed class ServiceMissionScriptTests
             return RunScript(name, "GamePlay", level, vehicle, adsFill: false, maxFrames: 60 * 400);
         }
 
+        /// <summary>From the main menu on a fresh install, as a new player starts.</summary>
+        public (int Code, string? Failure) RunFresh(string name) => RunScript(name, "MainMenu", null, null, adsFill: false, maxFrames: 60 * 400);
+
         private static string ScriptsFolder([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "scripts");
     }
 
@@ -31,6 +34,14 @@ public sealed class ServiceMissionScriptTests
     {
         using var run = new ServiceScript();
         var (code, failure) = run.Run(script, Mission.GarbageTruck, level, 1);
+        Assert.True(code == 0, failure);
+    }
+
+    [Fact]
+    public void A_new_player_reaches_the_first_bin_through_the_garage_and_it_opens_the_plough()
+    {
+        using var run = new ServiceScript();
+        var (code, failure) = run.RunFresh("garbage-through-the-menus.txt");
         Assert.True(code == 0, failure);
     }
 

@@ -35,8 +35,15 @@ public sealed class HouseAdsTests
         Assert.Equal(!mission.IsPlayable(), badge is not null && badge.SceneObject.ActiveSelf);
         fixture.Game.ComponentsOf<Button>().Single(b => b.Operation == OperationFor(mission)).Press();
         fixture.Frames(2);
-        Assert.Equal(mission.IsPlayable() ? "VehicleSelection" : "ModeSelection", fixture.Scene.Name);
+        Assert.Equal(mission.IsPlayable() ? NextSceneOf(mission) : "ModeSelection", fixture.Scene.Name);
     }
+
+    private static string NextSceneOf(Mission mission) => mission switch
+    {
+        Mission.PizzaDelivery => "VehicleSelection",
+        Mission.Wolf => "LevelSelection",
+        _ => "CharacterSelection",
+    };
 
     private static string OperationFor(Mission mission) => mission switch
     {
