@@ -15,18 +15,27 @@ public sealed class Traffic : Behaviour
     public const string OwnTag = "Enemy";
     public const float ResumeDelay = 6f;
 
+    /// <summary>Each tag's log line, made once: cars meet things all game long, and a frame allocates nothing.</summary>
+    private static readonly Dictionary<string, string> OtherLines = new(StringComparer.Ordinal);
+
     private readonly List<ContinuousRotator> _wheels = new();
     private SplinePathFollower? _follower;
     private SceneObject? otherObj;
     /// <summary>The remembered object was switched off inside the sensor and its leaving was counted.</summary>
     private bool _vanishCounted;
 
-    public override void Awake() => _follower = GetComponent<SplinePathFollower>();
+    public override void Awake()
+    {
+        _follower = GetComponent<SplinePathFollower>();
+        // Room for every wheel now, so halting later allocates nothing.
+        SceneObject.CollectInChildren(_wheels, includeInactive: true);
+        _wheels.Clear();
+    }
 
     public override void OnTriggerEnter(Collider other)
     {
         var tag = other.SceneObject.Tag;
-        Log.Write("Traffic Other: " + tag);
+        Log.Write(OtherLine(tag));
         if (Tag != OwnTag || !Halts(tag) || _follower is null) return;
         _follower.Pause(0);
         otherObj = other.SceneObject;
@@ -54,6 +63,12 @@ public sealed class Traffic : Behaviour
         if (otherObj is null || otherObj.IsDestroyed || !Halts(otherObj.Tag)) return;
         _follower!.Resume();
         SetWheels(true);
+    }
+
+    private static string OtherLine(string tag)
+    {
+        if (!OtherLines.TryGetValue(tag, out var line)) OtherLines[tag] = line = "Traffic Other: " + tag;
+        return line;
     }
 
     private static bool Halts(string tag) => tag is "Player" or OwnTag;

@@ -22,14 +22,12 @@ public static class SedanModel
     {
         var root = scene.Create(name, parent);
         Box(scene, root, "Body", paint, new(0, 0.64f, 0), new(1.8f, 0.54f, 4.36f));
-        Box(scene, root, "Sill", Palette.Trim, new(0, 0.4f, 0), new(1.82f, 0.12f, 3.2f));
         Box(scene, root, "Bonnet", paint, new(0, 0.93f, 1.45f), new(1.7f, 0.06f, 1.3f), new(-4, 0, 0));
         Box(scene, root, "Cabin", Palette.Glass, new(0, 1.14f, -0.2f), new(1.62f, 0.46f, 2.2f));
         Box(scene, root, "Pillar", paint, new(0, 1.14f, -0.1f), new(1.64f, 0.46f, 0.14f));
         Box(scene, root, "Roof", paint, new(0, 1.4f, -0.25f), new(1.66f, 0.07f, 1.96f));
         Box(scene, root, "BumperFront", Palette.Trim, new(0, 0.44f, 2.2f), new(1.84f, 0.2f, 0.1f));
         Box(scene, root, "BumperBack", Palette.Trim, new(0, 0.44f, -2.2f), new(1.84f, 0.2f, 0.1f));
-        Box(scene, root, "Grille", Palette.Trim, new(0, 0.7f, 2.19f), new(0.7f, 0.14f, 0.03f));
         TrafficModelKit.Lamps(scene, root, 2.18f, 1.22f, 0.74f, 0.86f);
         switch (livery)
         {

@@ -21,22 +21,19 @@ internal static class TrafficModelKit
     }
 
     /// <summary>
-    /// An axle: a pivot with a "Spin" child that rolls (pitch) and carries both wheels, tyre, cap
-    /// and a spoke that shows the roll; one turning part a pair, as traffic wheels never steer.
+    /// An axle: a pivot with a "Spin" child that rolls (pitch). The tyre, the hub cap and the
+    /// spoke that shows the roll each run the axle's width, so its two wheels are three parts,
+    /// not six; the body hides their middles.
     /// </summary>
     public static SceneObject Axle(Scene scene, SceneObject parent, string name, Vector3 at, float track, float radius, float width)
     {
         var pivot = Group(scene, parent, name, at);
         var spin = Group(scene, pivot, "Spin", Vector3.Zero);
         var d = radius * 2;
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var x = side * track / 2;
-            var tag = side < 0 ? "L" : "R";
-            Part(scene, spin, "Tyre" + tag, Mesh.Cylinder, Palette.Tyre, new(x, 0, 0), new(d, width, d), new(0, 0, 90));
-            Part(scene, spin, "Cap" + tag, Mesh.Cylinder, Palette.Hub, new(x, 0, 0), new(d * 0.55f, width + 0.02f, d * 0.55f), new(0, 0, 90));
-            Box(scene, spin, "Spoke" + tag, Palette.Trim, new(x, 0, 0), new(width + 0.04f, d * 0.85f, d * 0.14f));
-        }
+        var span = track + width;
+        Part(scene, spin, "Tyres", Mesh.Cylinder, Palette.Tyre, Vector3.Zero, new(d, span, d), new(0, 0, 90));
+        Part(scene, spin, "Caps", Mesh.Cylinder, Palette.Hub, Vector3.Zero, new(d * 0.55f, span + 0.02f, d * 0.55f), new(0, 0, 90));
+        Box(scene, spin, "Spokes", Palette.Trim, Vector3.Zero, new(span + 0.04f, d * 0.85f, d * 0.14f));
         return pivot;
     }
 

@@ -23,10 +23,8 @@ public static class VanModel
         Box(scene, root, "Cab", paint, new(0, 0.88f, 1.8f), new(1.96f, 0.96f, 1.4f));
         Box(scene, root, "Windscreen", Palette.Glass, new(0, 1.62f, 1.5f), new(1.86f, 0.62f, 0.9f), new(-18, 0, 0));
         Box(scene, root, "SideWindows", Palette.Glass, new(0, 1.64f, 1.12f), new(2.02f, 0.5f, 0.62f));
-        Box(scene, root, "Sill", Palette.Trim, new(0, 0.42f, 0), new(2.02f, 0.14f, 4.4f));
         Box(scene, root, "BumperFront", Palette.Trim, new(0, 0.46f, 2.46f), new(2.02f, 0.22f, 0.1f));
         Box(scene, root, "BumperBack", Palette.Trim, new(0, 0.46f, -2.46f), new(2.02f, 0.22f, 0.1f));
-        Box(scene, root, "RearDoorLine", Palette.Trim, new(0, 1.36f, -2.51f), new(0.04f, 1.7f, 0.02f));
         TrafficModelKit.Lamps(scene, root, 2.5f, 1.5f, 0.8f, 2.1f);
         if (ambulance)
         {

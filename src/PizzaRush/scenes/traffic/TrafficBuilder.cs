@@ -54,12 +54,17 @@ public static class TrafficBuilder
         return root;
     }
 
-    /// <summary>A traffic vehicle on <paramref name="path"/>, <paramref name="start"/> metres along it.</summary>
+    /// <summary>
+    /// A traffic vehicle on <paramref name="path"/>, <paramref name="start"/> metres along it. The
+    /// model's own root becomes the vehicle, so its parts sit one level nearer the top: the
+    /// renderer works out every moving part's place from the top down, each frame.
+    /// </summary>
     internal static SceneObject Vehicle(Scene scene, SceneObject? parent, string name, (SceneObject Model, TrafficShape Shape) built, SplinePath path,
         float speed, float start, bool tram = false)
     {
-        var (model, shape) = built;
-        var root = scene.Create(name, parent);
+        var (root, shape) = built;
+        root.Name = name;
+        if (parent is not null) root.Transform.SetParent(parent.Transform, keepWorldPose: false);
         root.Tag = World.Traffic.OwnTag;
         root.AddComponent<RigidBody>().IsKinematic = true;
         var follower = root.AddComponent<SplinePathFollower>();
@@ -70,7 +75,6 @@ public static class TrafficBuilder
         // After the follower, which turns the vehicle along the path each frame.
         if (tram) root.AddComponent<StraightTram>();
         else root.AddComponent<StraightTraffic>();
-        model.Transform.SetParent(root.Transform, keepWorldPose: false);
 
         var size = shape.Size;
         var hull = scene.Create("Hull", root);
@@ -86,16 +90,16 @@ public static class TrafficBuilder
         (sensor.Size, sensor.Center) = SensorBox(shape, tram);
         scene.Create(AheadName, root).Transform.LocalPosition = new Vector3(0, 0, shape.HalfLength + 1f + CarModel.Size.Z / 2);
 
-        var mt = model.Transform;
+        var mt = root.Transform;
         var roll = speed / shape.WheelRadius * 180f / MathF.PI;
         foreach (var axle in shape.Axles)
             (mt.Find(axle + "/Spin") ?? throw new InvalidOperationException($"{name} has no axle '{axle}'"))
                 .SceneObject.AddComponent<ContinuousRotator>().DegreesPerSecond = new Vector3(roll, 0, 0);
-        var lights = model.AddComponent<BackLightsEffect>();
+        var lights = root.AddComponent<BackLightsEffect>();
         lights.firstLights = Lights(mt, shape.LowLamps);
         lights.secondLights = Lights(mt, shape.HighLamps);
         if (shape.SirenLamps.Length > 0)
-            model.AddComponent<sirenLights>().siren = shape.SirenLamps.Select(n => mt.Find(n)!.SceneObject).ToArray();
+            root.AddComponent<sirenLights>().siren = shape.SirenLamps.Select(n => mt.Find(n)!.SceneObject).ToArray();
         return root;
     }
 
