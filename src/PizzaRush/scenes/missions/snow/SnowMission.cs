@@ -47,6 +47,9 @@ internal sealed class SnowMission : IMissionBuilder
         site.Hud.Map.Background = new Color(120, 132, 150, 235);
         site.Gpm.snowCountSlider = SnowCountHud.Build(site.Hud.MainCanvas, SnowLevels.PilesToClear);
         var (content, piles) = SnowContentBuilder.Build(site.Scene, GameConstants.activeLevel);
+        var intro = ServiceIntro.Build(site.Scene, "PloughIntro", content.StartingPoints[0].Transform, static (s, at) => Models.PloughModel.Build(s, at, "Model"),
+            rollIn: 14f, behind: 12f, above: 6.5f);
+        ServiceIntro.Fill(site.Lm, intro, SnowLevels.All.Length);
         var guide = site.Scene.Create("SnowGuide").AddComponent<NearestSnow>();
         guide.vehicle = ride.Root;
         guide.arrows = [ride.Arrow.GetComponent<MyLookAt>()!];
