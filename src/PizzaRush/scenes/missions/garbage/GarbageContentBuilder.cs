@@ -42,7 +42,6 @@ internal static class GarbageContentBuilder
         var start = scene.Create(StartPointName);
         start.Transform.Position = depotAt + CityGeometry.Heading(depotYaw) * GarbageLevels.StartAlongStreet;
         start.Transform.LocalEulerAngles = new Vector3(0, depotYaw, 0);
-        DepotYard(scene, depotAt, depotYaw);
         return new MissionContent(roots, [start]);
     }
 
@@ -157,25 +156,6 @@ internal static class GarbageContentBuilder
         clips.PlayOnEnable = FigureClips.Stand;
         figure.AddComponent<Animator>().When("isIdle", true, FigureClips.Stand).When("isWalking", true, FigureClips.Walk);
         return figure;
-    }
-
-    /// <summary>The depot's frontage: a row of big bins and a fence along the pavement behind its tipping bay.</summary>
-    private static void DepotYard(Scene scene, Vector3 bay, float yaw)
-    {
-        var yard = scene.Create("DepotYard");
-        var heading = CityGeometry.Heading(yaw);
-        var right = new Vector3(heading.Z, 0, -heading.X);
-        var kerb = bay + right * (CityGeometry.LaneOffset + 0.6f);
-        for (var i = 0; i < 5; i++)
-        {
-            var skip = Box(scene, yard, $"Skip{i}", i % 2 == 0 ? TruckModel.Green : BinModel.LidGreen, Vector3.Zero, new(2.2f, 1.4f, 1.5f));
-            skip.Transform.Position = kerb + right * 1.6f + heading * (-8f + i * 4f) + new Vector3(0, 0.7f, 0);
-            skip.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        }
-        var fence = Box(scene, yard, "Fence", TruckModel.Steel, Vector3.Zero, new(0.12f, 1.8f, 26f));
-        fence.Transform.Position = kerb + right * 3.1f + new Vector3(0, 0.9f, 0);
-        fence.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        MarkStatic(yard);
     }
 
     /// <summary>Checks the table against the city: every bin at a house's doorstep, no more than the truck can finish on.</summary>

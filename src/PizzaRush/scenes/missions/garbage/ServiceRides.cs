@@ -76,7 +76,7 @@ internal static class ServiceRides
         controller.acceleration = 5.5f;
         controller.brakeDeceleration = 16f;
         controller.reverseMaxSpeed = 5f;
-        controller.turnRate = 64f;
+        controller.turnRate = 78f;
         controller.grip = 10f;
         controller.handbrakeDeceleration = 6f;
         controller.rearAxle = rearAxle;
