@@ -41,6 +41,7 @@ internal sealed class GarbageMission : IMissionBuilder
         var ride = site.Rides.First;
         var truck = ride.Root.GetComponent<GarbageTruck>()!;
         ServiceHud.Wire(site, ride);
+        ServiceHud.PenaltyFlash(site, GarbageTruck.Penalty);
         var content = GarbageContentBuilder.Build(site.Scene, site.Gpm, truck, site.World, GameConstants.activeLevel);
         var intro = ServiceIntro.Build(site.Scene, "TruckIntro", content.StartingPoints[0].Transform, static (s, at) => TruckModel.Build(s, at, "Model"),
             rollIn: 20f, behind: 13f, above: 7f);
