@@ -140,6 +140,9 @@ public sealed class VehicleController : Behaviour
         }
         if (body is not null) body.Velocity = velocity;
         else Transform.Position += velocity * dt;
+        // A kinematic body (a standing wolf) is carried along by its transform; it still keeps the
+        // speed it is moved at, so it goes on at that speed when it turns dynamic again.
+        if (body is null && _body is not null) _body.Velocity = velocity;
         Turn(yawRate * dt);
     }
 
@@ -170,8 +173,9 @@ public sealed class VehicleController : Behaviour
     }
 
     /// <summary>
-    /// Degrees a second: none at a standstill, full at town speed, easing off toward the top.
-    /// Pushing against something (<paramref name="push"/> the pedal held) turns as if rolling.
+    /// Degrees a second: none at a standstill, full at town speed, easing off toward the top (a wolf
+    /// turns standing, and at any speed). Pushing against something (<paramref name="push"/> the
+    /// pedal held) turns as if rolling.
     /// </summary>
     private float YawRate(float along, float travel, float push)
     {
@@ -179,7 +183,8 @@ public sealed class VehicleController : Behaviour
         var top = MathF.Max(1f, maxSpeed);
         var rolling = MathF.Max(MathF.Min(1f, speed / 4f), push * pivotShare);
         if (kind == VehicleKind.Wolf) rolling = MathF.Max(rolling, WolfStandingTurn);
-        var easing = 1f - 0.55f * MathF.Min(1f, speed / top);
+        // Wheels turn less the faster they roll; legs do not, so a wolf can keep after a darting hare.
+        var easing = kind == VehicleKind.Wolf ? 1f : 1f - 0.55f * MathF.Min(1f, speed / top);
         var rate = SteerInput * turnRate * rolling * easing * (Handbrake ? 1.4f : 1f);
         if (kind == VehicleKind.Bike) rate *= 1.1f;
         return rate * travel;

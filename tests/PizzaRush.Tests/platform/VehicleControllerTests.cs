@@ -132,4 +132,27 @@ public sealed class VehicleControllerTests
         Assert.True(Yaw(v) < -5f, $"yaw {Yaw(v)}");
         Assert.True(v.SteerInput < -0.9f);
     }
+
+    [Fact]
+    public void A_wolf_turns_on_the_spot_and_as_sharply_at_full_speed_where_a_car_runs_wide()
+    {
+        var (fx, wolf) = OnOpenGround(VehicleKind.Wolf);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Horizontal", 1f);
+        fx.Seconds(0.5f);
+        Assert.True(Yaw(wolf) > 20f, $"yaw {Yaw(wolf)} standing");
+
+        float TurnAtSpeed(VehicleKind kind)
+        {
+            var (f, v) = OnOpenGround(kind);
+            using var __ = f;
+            f.Game.Input.HoldAxis("Vertical", 1f);
+            f.Seconds(4f);
+            var before = Yaw(v);
+            f.Game.Input.HoldAxis("Horizontal", 1f);
+            f.Seconds(0.5f);
+            return Yaw(v) - before;
+        }
+        Assert.True(TurnAtSpeed(VehicleKind.Wolf) > 1.6f * TurnAtSpeed(VehicleKind.Car));
+    }
 }
