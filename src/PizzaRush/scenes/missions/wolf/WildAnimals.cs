@@ -15,10 +15,10 @@ namespace PizzaRush.Scenes.Missions.Wolf;
 internal static class WildAnimals
 {
     /// <summary>How near the wolf must be to reach a hare: its trigger's radius.</summary>
-    public const float RabbitReach = 3.4f;
+    public const float RabbitReach = 4.5f;
     /// <summary>Hares and bears are drawn larger than life, as the wolf is.</summary>
     public const float HareScale = 1.6f, BearScale = 1.4f;
-    public const float RabbitSpeed = 8f;
+    public const float RabbitSpeed = 6.5f;
     public const float BearSpeed = 8.5f;
     public const float HowlZoneRadius = 7f;
 

@@ -34,7 +34,8 @@ internal static class WolfPlayerBuilder
         var size = WolfModel.Size * Scale;
         box.Size = size;
         box.Center = new Vector3(0, size.Y / 2, 0);
-        box.CornerCut = new Vector2(size.X * 0.35f, size.Z * 0.2f);
+        // Nose and tail taper to a point, so a trunk met head-on turns the wolf aside rather than stopping it dead.
+        box.CornerCut = new Vector2(size.X * 0.45f, size.Z * 0.3f);
         box.Friction = 0f;
 
         var controller = root.AddComponent<VehicleController>();
@@ -46,7 +47,7 @@ internal static class WolfPlayerBuilder
         controller.knockDeceleration = 22f;
         controller.reverseMaxSpeed = 6f;
         controller.reverseDelay = 0.15f;
-        controller.turnRate = 190f;
+        controller.turnRate = 150f;
         controller.grip = 16f;
         controller.rearAxle = 0.3f;
 
@@ -66,7 +67,11 @@ internal static class WolfPlayerBuilder
         health.currentHealth = health.startingHealth;
         hud.Actions.wolf = loader;
 
-        var camera = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight).SceneObject;
+        var follow = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight);
+        // A wolf turns on the spot: the camera swings round behind it quicker than behind a car.
+        follow.turnSharpness = 11f;
+        follow.subjectHeight = 1.3f;
+        var camera = follow.SceneObject;
         camera.SetActive(false);
         root.SetActive(false);
         return new WolfPlayer(root, model, loader, health, controller, camera);
