@@ -6,11 +6,11 @@ namespace PizzaRush.Tests.Missions;
 
 public sealed class RabitAnimatorTests
 {
-    private static readonly Vector3[] Loop = [new(0, 0, 30), new(20, 0, 40), new(30, 0, 60), new(-10, 0, 55)];
+    private static readonly Vector3[] Escape = [new(0, 0, 30), new(20, 0, 40), new(30, 0, 60), new(-10, 0, 55)];
 
     private static WolfRig Meadow(int level, int rabbits = 1) => new(level, (w, scene) =>
     {
-        for (var i = 0; i < rabbits; i++) w.Rabbit(scene, Loop.Select(p => p + new Vector3(i * 100, 0, 0)).ToArray());
+        for (var i = 0; i < rabbits; i++) w.Rabbit(scene, Escape.Select(p => p + new Vector3(i * 100, 0, 0)).ToArray());
     });
 
     /// <summary>Catches up with the rabbit (a teleport beside it) and scratches once.</summary>
@@ -104,5 +104,18 @@ public sealed class RabitAnimatorTests
         Kill(w, w.Rabbits[1]);
         Eat(w);
         w.Fx.FramesUntil(() => w.Completed, 400);
+    }
+
+    [Fact]
+    public void A_hare_that_ran_to_the_end_of_its_escape_stays_there_crouched()
+    {
+        using var w = Meadow(1);
+        var rabbit = w.Rabbits[0];
+        ScratchAt(w, rabbit);
+        w.Teleport(new Vector3(0, 0, -40));
+        w.Fx.Seconds(15f);
+        var end = Escape[^1];
+        Assert.True(Vector3.Distance(rabbit.Transform.Position with { Y = 0 }, end) < 0.5f, $"the hare is at {rabbit.Transform.Position}");
+        Assert.True(rabbit.GetComponent<Animator>()!.GetBool("isIdle"));
     }
 }

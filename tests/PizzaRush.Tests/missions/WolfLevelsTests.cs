@@ -59,11 +59,11 @@ public sealed class WolfLevelsTests
         foreach (var level in WolfLevels.All)
         {
             foreach (var hare in level.Hares)
-            foreach (var point in WolfLevels.EscapeLoop(hare))
+            foreach (var point in WolfLevels.EscapeRun(hare))
             {
                 Assert.Equal('M', KindAt(point));
                 // The watcher's ray is 12 m long and the hare's reach 4.5 m: nothing but the wolf in either.
-                Assert.True(Clearance(point) > 12f + WildAnimals.RabbitReach, $"level {level.Number}: a hare's loop passes {Clearance(point):0.0} m from the edge of its meadow");
+                Assert.True(Clearance(point) > 12f + WildAnimals.RabbitReach, $"level {level.Number}: a hare's run passes {Clearance(point):0.0} m from the edge of its meadow");
             }
             foreach (var bear in level.Bears) Assert.Equal('F', KindAt(bear.At));
             foreach (var zone in level.HowlZones) Assert.Equal('R', KindAt(zone));

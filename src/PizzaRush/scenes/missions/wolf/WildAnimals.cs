@@ -27,14 +27,17 @@ internal static class WildAnimals
     private static readonly Material ZoneBeam = new("HowlBeam", new Color(150, 200, 255, 70), Emissive: true) { Beacon = true };
     private static readonly Material Stone = new("HowlStone", new Color(150, 150, 156));
 
-    /// <summary>A rabbit that flees along <paramref name="escape"/> (a closed loop from where it sits) once attacked.</summary>
+    /// <summary>
+    /// A rabbit that sits at the start of <paramref name="escape"/>, watching the way it would
+    /// flee from, and once attacked runs along it to its end, where it crouches.
+    /// </summary>
     public static RabitAnimator Rabbit(Scene scene, SceneObject parent, int number, IReadOnlyList<Vector3> escape,
         GamePlayManager gpm, AnimationLoader wolf)
     {
         var obj = scene.Create("Rabbit" + number, parent);
         obj.Tag = "Rabbit";
         obj.Transform.Position = escape[0];
-        var toward = escape[1] - escape[0];
+        var toward = escape[0] - escape[1];
         obj.Transform.LocalEulerAngles = new Vector3(0, MathF.Atan2(toward.X, toward.Z) * 180f / MathF.PI, 0);
         var body = obj.AddComponent<RigidBody>();
         body.Mass = 4f;
@@ -45,7 +48,7 @@ internal static class WildAnimals
         reach.Height = 1.6f;
         reach.Center = new Vector3(0, 0.8f, 0);
         var path = obj.AddComponent<SplinePathFollower>();
-        path.Path = new SplinePath(escape, closed: true);
+        path.Path = new SplinePath(escape);
         path.Speed = RabbitSpeed;
         path.MoveOnStart = false;
 
@@ -55,6 +58,8 @@ internal static class WildAnimals
         var rabbit = obj.AddComponent<RabitAnimator>();
         rabbit.gpm = gpm;
         rabbit.wolf = wolf;
+        var cover = obj.AddComponent<HareCover>();
+        (cover.rabbit, cover.path) = (rabbit, path);
 
         // Eyes that sweep the meadow; the wolf in their sight sets the rabbit running.
         var eyes = scene.Create("Eyes", obj);

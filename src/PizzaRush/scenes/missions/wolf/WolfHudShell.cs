@@ -11,7 +11,7 @@ namespace PizzaRush.Scenes.Missions.Wolf;
 /// Turns the HUD shell every mission shares to the hunt: no siren, steering mode or rescue (there
 /// are no lanes to be set back into); the next stop becomes the target; the minimap follows the
 /// wolf, shows the meadows, clearings and rocks against the forest and pins the target; the
-/// objective dialog shows a paw; the controls card tells how to hunt, the pause screen talks of hares.
+/// objective dialog shows a paw; the controls card tells how to hunt, and the screens speak of the hunt.
 /// </summary>
 internal static class WolfHudShell
 {
@@ -32,8 +32,15 @@ internal static class WolfHudShell
         hud.Distance.arrows = [arrow];
         Minimap(hud.Map, ride, arrow);
         ControlsCard(panels.ControlsCard.card);
-        panels.Pause.Transform.Find("Box/Message")!.SceneObject.GetComponent<Text>()!.Value = "Take a breath, the hare is not going anywhere.";
+        Say(panels.Pause, "Take a breath, the hare is not going anywhere.");
+        Say(panels.LevelComplete, "A fine hunt. The pack will eat tonight!");
+        Say(panels.LevelFail, "The wolf is down.\nTry again, or skip the level with a video.");
+        Say(panels.Confirm, "The hunt will not wait for you.");
     }
+
+    /// <summary>A screen's message in a wolf's words.</summary>
+    private static void Say(SceneObject screen, string message) =>
+        screen.Transform.Find("Box/Message")!.SceneObject.GetComponent<Text>()!.Value = message;
 
     private static void Minimap(MapView map, MissionRide ride, MyLookAt arrow)
     {

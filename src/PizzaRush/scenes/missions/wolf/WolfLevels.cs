@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace PizzaRush.Scenes.Missions.Wolf;
 
-/// <summary>A hare's meadow: it sits at the start of an escape loop of <see cref="Radius"/> metres round <see cref="Centre"/>, <see cref="Start"/> degrees round from north.</summary>
-public readonly record struct HarePlace(Vector3 Centre, float Radius, float Start);
+/// <summary>
+/// A hare's meadow: it sits <see cref="Reach"/> metres from <see cref="Centre"/>, on the side the
+/// wolf comes from, and once attacked dashes across the meadow the way <see cref="Heading"/> says
+/// (degrees from north), zigzagging, to as far beyond the middle, where it goes to ground.
+/// </summary>
+public readonly record struct HarePlace(Vector3 Centre, float Reach, float Heading);
 
 /// <summary>Where a bear waits, which way it faces, and how near the wolf must come before it gives chase.</summary>
 public readonly record struct BearPlace(Vector3 At, float Yaw, float Range);
@@ -20,7 +24,7 @@ public sealed record WolfLevel(int Number, string Name, float TimeLimit, string 
 
 /// <summary>
 /// The wolf levels: every one starts at the mouth of the den in the middle of the wild district,
-/// facing north. Hares graze in the meadows (their loops keep clear of the trees, so their
+/// facing north. Hares graze in the meadows (their dashes keep clear of the trees, so their
 /// watchers see only the wolf), bears wait in the woods, howl zones stand on the rocks.
 /// </summary>
 public static class WolfLevels
@@ -33,7 +37,7 @@ public static class WolfLevels
     public static readonly WolfLevel[] All =
     [
         new(1, "First Hunt", 240f, "Catch the hare in the north-west meadow and eat it",
-            [new(NorthWestMeadow, 17f, 135f)], [], []),
+            [new(NorthWestMeadow, 22f, -45f)], [], []),
         new(2, "Bear Country", 240f, "Hunt down the bear in the woods to the north-west and kill it",
             [], [new(new Vector3(-40, 0, 80), 200f, 30f)], []),
         new(3, "Moonsong", 180f, "Howl inside the ring of stones on the northern rocks",
@@ -41,7 +45,7 @@ public static class WolfLevels
         new(4, "Far Rocks", 180f, "Howl inside the ring of stones on the eastern rocks",
             [], [], [EastRocks]),
         new(5, "Double Dinner", 300f, "Catch and eat two hares: one in each eastern meadow",
-            [new(NorthEastMeadow, 17f, 225f), new(SouthEastMeadow, 17f, 315f)], [], []),
+            [new(NorthEastMeadow, 22f, 45f), new(SouthEastMeadow, 22f, 135f)], [], []),
         new(6, "Two Voices", 300f, "Howl inside two rings of stones: on the western and the southern rocks",
             [], [], [WestRocks, SouthRocks]),
         new(7, "Across the Valley", 300f, "Howl inside two rings of stones: on the south-eastern and the eastern rocks",
@@ -52,17 +56,23 @@ public static class WolfLevels
 
     public static readonly LevelTable Table = new(Mission.Wolf, All);
 
-    /// <summary>A hare's escape loop: seven points round its meadow, a little uneven, from where it sits.</summary>
-    public static Vector3[] EscapeLoop(HarePlace hare)
+    /// <summary>How far a hare's dash swerves to either side of its line.</summary>
+    public const float Swerve = 7f;
+
+    /// <summary>A hare's escape: from where it sits, across its meadow in six points, swerving left and right.</summary>
+    public static Vector3[] EscapeRun(HarePlace hare)
     {
-        const int points = 7;
-        var loop = new Vector3[points];
-        for (var i = 0; i < points; i++)
+        const int points = 6;
+        var angle = hare.Heading * MathF.PI / 180f;
+        var ahead = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        var run = new Vector3[points];
+        for (var k = 0; k < points; k++)
         {
-            var angle = (hare.Start + i * 360f / points) * MathF.PI / 180f;
-            var reach = hare.Radius * (i % 2 == 0 ? 1f : 0.72f);
-            loop[i] = hare.Centre + new Vector3(MathF.Sin(angle) * reach, 0, MathF.Cos(angle) * reach);
+            var along = -hare.Reach + 2f * hare.Reach * k / (points - 1);
+            var swerve = k % 2 == 0 ? 0f : (k % 4 == 1 ? Swerve : -Swerve);
+            run[k] = hare.Centre + ahead * along + side * swerve;
         }
-        return loop;
+        return run;
     }
 }

@@ -43,7 +43,7 @@ internal static class WolfPlayerBuilder
         controller.maxSpeed = AnimationLoader.WalkSpeed;
         controller.acceleration = 16f;
         controller.brakeDeceleration = 36f;
-        controller.coastDeceleration = 40f;
+        controller.coastDeceleration = 14f;
         controller.knockDeceleration = 22f;
         controller.reverseMaxSpeed = 6f;
         controller.reverseDelay = 0.15f;
