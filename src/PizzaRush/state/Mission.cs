@@ -17,7 +17,7 @@ public enum Mission
 /// </summary>
 public static class Missions
 {
-    private static readonly Mission[] Playable = [Mission.PizzaDelivery, Mission.GarbageTruck, Mission.SnowPlough];
+    private static readonly Mission[] Playable = [Mission.PizzaDelivery, Mission.GarbageTruck, Mission.SnowPlough, Mission.Wolf];
 
     public static bool IsPlayable(this Mission mission) => Array.IndexOf(Playable, mission) >= 0;
 

@@ -57,7 +57,7 @@ public sealed class FrontendScriptTests
     }
 
     [Fact]
-    public void Unfinished_missions_say_coming_soon_and_pizza_delivery_goes_on_to_the_vehicles()
+    public void Pizza_delivery_goes_on_to_the_vehicles()
     {
         using var run = new FrontendScript();
         Pass(run.Run("mode-choice.txt", scene: "ModeSelection"));
@@ -97,6 +97,14 @@ public sealed class FrontendScriptTests
             Pass(run.Run("wolf-levels-through-the-menus.txt"));
             Assert.Equal((Mission.Wolf, 1, 1), (GameConstants.activeMission, GameConstants.activeLevel, GameConstants.activeCharacter));
         }
+    }
+
+    [NeedsPlayableMissionFact(Mission.Wolf)]
+    public void A_fresh_install_plays_wolf_level_one_from_the_mission_choice_and_comes_back_to_the_main_menu()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("wolf-level-through-the-menus.txt"));
+        Assert.Equal((Mission.Wolf, 2), (GameConstants.activeMission, GameConstants.activeLevel));
     }
 
     [NeedsPlayableMissionFact(Mission.GarbageTruck, Mission.SnowPlough)]
