@@ -6,7 +6,8 @@ namespace PizzaRush.Hud;
 /// <summary>
 /// Points the wolf's guide arrow, and so the minimap's pin and the distance reading, at the
 /// nearest thing the level still asks for: a hare not yet eaten, a bear still alive, a howl zone
-/// not yet howled in. With nothing left it lets go of the arrow.
+/// not yet howled in. With nothing left it lets go of the arrow. Right on top of the target (in
+/// a howl zone, beside the hare) the arrow goes, rather than point down at the wolf itself.
 /// </summary>
 public sealed class WolfGuide : Behaviour
 {
@@ -15,6 +16,8 @@ public sealed class WolfGuide : Behaviour
     public RabitAnimator[] rabbits = [];
     public BearAnimator[] bears = [];
     public WolfHawl[] zones = [];
+    /// <summary>Nearer than this to its target, metres, the arrow is not shown.</summary>
+    public float hideWithin = 8f;
 
     public override void Update()
     {
@@ -28,6 +31,10 @@ public sealed class WolfGuide : Behaviour
         foreach (var zone in zones)
             if (!zone.oneTimeLevelCheck) Consider(zone.SceneObject, from, ref nearest, ref best);
         arrow.target = nearest;
+        // Photo mode hides and restores the arrow itself while the clock stands still.
+        if (Time.timeScale <= 0f) return;
+        var shown = nearest is null || best > hideWithin * hideWithin;
+        if (arrow.SceneObject.ActiveSelf != shown) arrow.SceneObject.SetActive(shown);
     }
 
     private static void Consider(SceneObject target, Vector3 from, ref Transform? nearest, ref float best)

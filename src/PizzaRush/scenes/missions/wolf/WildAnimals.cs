@@ -121,7 +121,7 @@ internal static class WildAnimals
         zone.gpm = gpm;
 
         var look = Group(scene, obj, "Look", Vector3.Zero);
-        Part(scene, look, "Floor", Mesh.Cylinder, ZoneFloor, new(0, 0.05f, 0), new(HowlZoneRadius * 2, 0.04f, HowlZoneRadius * 2));
+        Part(scene, look, "Floor", Mesh.Cylinder, ZoneFloor, new(0, 0.24f, 0), new(HowlZoneRadius * 2, 0.04f, HowlZoneRadius * 2));
         Part(scene, look, "Beam", Mesh.Cylinder, ZoneBeam, new(0, 60f, 0), new(2.4f, 120f, 2.4f));
         const int stones = 9;
         for (var i = 0; i < stones; i++)
@@ -130,7 +130,7 @@ internal static class WildAnimals
             var height = 1.4f + 0.5f * MathF.Abs(MathF.Sin(i * 2.3f));
             Box(scene, look, "Stone" + i, Stone, new(MathF.Sin(a) * HowlZoneRadius, height / 2, MathF.Cos(a) * HowlZoneRadius),
                 new(0.7f, height, 0.5f), new(0, a * 180f / MathF.PI, (i % 2 == 0 ? 4f : -5f)));
-            Box(scene, look, "Glow" + i, ZoneGlow, new(MathF.Sin(a) * (HowlZoneRadius - 0.6f), 0.08f, MathF.Cos(a) * (HowlZoneRadius - 0.6f)),
+            Box(scene, look, "Glow" + i, ZoneGlow, new(MathF.Sin(a) * (HowlZoneRadius - 0.6f), 0.26f, MathF.Cos(a) * (HowlZoneRadius - 0.6f)),
                 new(0.9f, 0.1f, 0.25f), new(0, a * 180f / MathF.PI + 90f, 0));
         }
         var light = look.AddComponent<Light>();

@@ -20,6 +20,7 @@ internal static class WildDistrictBuilder
     public static readonly Material RockDark = new("RockDark", new Color(92, 88, 86));
     public static readonly Material CaveMouth = new("CaveMouth", new Color(20, 18, 18));
     public static readonly Material Cliff = new("Cliff", new Color(112, 106, 100));
+    public static readonly Material Knoll = new("Knoll", new Color(150, 146, 124), SurfacePattern.Grass) { PatternScale = 6f };
     private static readonly Material[] Flowers =
     [
         new("FlowerWhite", new Color(245, 245, 236)), new("FlowerYellow", new Color(250, 214, 60)),
@@ -107,7 +108,7 @@ internal static class WildDistrictBuilder
     private static void Rocks(CityKit kit, Vector3 centre, int column, int row)
     {
         kit.Flat("Knoll", Clearing, centre, WildPlan.CellSize, WildPlan.CellSize, y: 0.02f);
-        kit.Shape("Crown", Mesh.Cylinder, RockDark, centre + new Vector3(0, 0.12f, 0), new(13f, 0.24f, 13f));
+        kit.Shape("Crown", Mesh.Cylinder, Knoll, centre + new Vector3(0, 0.1f, 0), new(15f, 0.2f, 15f));
         for (var i = 0; i < 7; i++)
         {
             var angle = (i + Share(column, row, 300 + i)) * MathF.Tau / 7f;
