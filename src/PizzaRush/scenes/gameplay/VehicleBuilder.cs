@@ -49,20 +49,8 @@ internal static class VehicleBuilder
         built.Transform.SetParent(root.Transform, keepWorldPose: false);
         VehicleDressing.Dress(built, kind == VehicleKind.Bike, controller);
 
-        var arrow = GuideArrowModel.Build(scene, root, "Arrow", kind == VehicleKind.Car ? 1.5f : 1.2f);
-        arrow.Tag = "arrow";
-        arrow.Transform.LocalPosition = new Vector3(0, arrowHeight, 0.2f);
-        var blink = arrow.AddComponent<DirectionArrowAnim>();
-        blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
-        blink.interval = 0.25f;
-
-        var engine = root.AddComponent<AudioSource>();
-        engine.Clip = EngineSound.Clip;
-        engine.Loop = true;
-        engine.PlayOnAwake = true;
-        var hum = root.AddComponent<EngineSound>();
-        hum.vehicle = controller;
-        hum.source = engine;
+        var arrow = GuideArrow(scene, root, kind == VehicleKind.Car ? 1.5f : 1.2f, new Vector3(0, arrowHeight, 0.2f));
+        EngineHum(root, controller);
 
         var cameraObject = FollowCameraFor(scene, cameraName, root.Transform, cameraDistance, cameraHeight).SceneObject;
         cameraObject.SetActive(false);
@@ -71,6 +59,30 @@ internal static class VehicleBuilder
     }
 
     /// <summary>The driving camera: behind and above the vehicle, high enough that the guide arrow over it reads from above.</summary>
+    /// <summary>The blinking guide arrow (tag "arrow") every driven vehicle carries over its roof.</summary>
+    public static SceneObject GuideArrow(Scene scene, SceneObject root, float scale, Vector3 localPosition)
+    {
+        var arrow = GuideArrowModel.Build(scene, root, "Arrow", scale);
+        arrow.Tag = "arrow";
+        arrow.Transform.LocalPosition = localPosition;
+        var blink = arrow.AddComponent<DirectionArrowAnim>();
+        blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
+        blink.interval = 0.25f;
+        return arrow;
+    }
+
+    /// <summary>The engine's hum, rising with the vehicle's speed.</summary>
+    public static void EngineHum(SceneObject root, VehicleController controller)
+    {
+        var engine = root.AddComponent<AudioSource>();
+        engine.Clip = EngineSound.Clip;
+        engine.Loop = true;
+        engine.PlayOnAwake = true;
+        var hum = root.AddComponent<EngineSound>();
+        hum.vehicle = controller;
+        hum.source = engine;
+    }
+
     public static FollowCamera FollowCameraFor(Scene scene, string name, Transform vehicle, float distance, float height)
     {
         var cameraObject = scene.Create(name);

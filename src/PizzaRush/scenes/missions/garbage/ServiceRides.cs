@@ -101,20 +101,8 @@ internal static class ServiceRides
     private static MissionRide Finish(Scene scene, SceneObject root, string cameraName, float arrowHeight, float cameraDistance, float cameraHeight)
     {
         var controller = root.GetComponent<VehicleController>()!;
-        var arrow = GuideArrowModel.Build(scene, root, "Arrow", 1.7f);
-        arrow.Tag = "arrow";
-        arrow.Transform.LocalPosition = new Vector3(0, arrowHeight, 0.6f);
-        var blink = arrow.AddComponent<DirectionArrowAnim>();
-        blink.Arrows = GuideArrowModel.Pieces.Select(p => arrow.Transform.Find(p)!.SceneObject).ToArray();
-        blink.interval = 0.25f;
-
-        var engine = root.AddComponent<AudioSource>();
-        engine.Clip = EngineSound.Clip;
-        engine.Loop = true;
-        engine.PlayOnAwake = true;
-        var hum = root.AddComponent<EngineSound>();
-        hum.vehicle = controller;
-        hum.source = engine;
+        var arrow = VehicleBuilder.GuideArrow(scene, root, 1.7f, new Vector3(0, arrowHeight, 0.6f));
+        VehicleBuilder.EngineHum(root, controller);
 
         var follow = VehicleBuilder.FollowCameraFor(scene, cameraName, root.Transform, cameraDistance, cameraHeight);
         follow.lookHeight = 1.6f;
