@@ -10,7 +10,7 @@ internal readonly record struct MonkeyMission(Mission Mission, int Level, int Ve
 
 /// <summary>
 /// Everything the game can play today, so a monkey run can cover all of it: every level of every
-/// playable mission's table, with every vehicle its builder offers.
+/// mission's table, with every vehicle its builder offers.
 /// </summary>
 internal static class MonkeyMissions
 {
@@ -19,7 +19,6 @@ internal static class MonkeyMissions
         var all = new List<MonkeyMission>();
         foreach (var mission in Enum.GetValues<Mission>())
         {
-            if (!mission.IsPlayable()) continue;
             var builder = MissionBuilders.For(mission);
             foreach (var level in builder.Levels.Levels)
                 foreach (var vehicle in builder.Vehicles)

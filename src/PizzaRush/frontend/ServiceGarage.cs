@@ -29,7 +29,7 @@ public sealed class ServiceGarage : Behaviour
     private static void Choose(int slot)
     {
         var mission = MissionOf(slot);
-        if (!mission.IsPlayable() || GameConstants.activeMission == mission) return;
+        if (GameConstants.activeMission == mission) return;
         GameConstants.activeMission = mission;
         GameConstants.activeLevel = 1;
     }

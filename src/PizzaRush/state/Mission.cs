@@ -9,18 +9,9 @@ public enum Mission
     SnowPlough,
 }
 
-/// <summary>
-/// Which missions a player can start in this build: the one list the mode screen (which says
-/// "Coming soon" for the rest) and the house ads (which promote only what can be played) read.
-/// A mission that arrives is added here and both follow. Also the names a mission goes by on the
-/// command line and the preference key that keeps its progress.
-/// </summary>
+/// <summary>The names a mission goes by on the command line, and the preference key that keeps its progress.</summary>
 public static class Missions
 {
-    private static readonly Mission[] Playable = [Mission.PizzaDelivery, Mission.GarbageTruck, Mission.SnowPlough, Mission.Wolf];
-
-    public static bool IsPlayable(this Mission mission) => Array.IndexOf(Playable, mission) >= 0;
-
     /// <summary>The word for the mission on the command line and in messages: delivery, wolf, garbage, snow.</summary>
     public static string CommandName(this Mission mission) => mission switch
     {

@@ -80,7 +80,7 @@ public sealed class FrontendScriptTests
         Assert.Single(run.Game!.Scene.FindAllWithTag("Music"));
     }
 
-    [NeedsGamePlayFact]
+    [Fact]
     public void A_fresh_install_plays_level_one_through_the_menus_and_finds_level_two_open()
     {
         using var run = new FrontendScript();
@@ -88,7 +88,7 @@ public sealed class FrontendScriptTests
         Assert.Equal(2, GameConstants.activeLevel);
     }
 
-    [NeedsPlayableMissionFact(Mission.Wolf)]
+    [Fact]
     public void The_wolf_leads_from_the_mission_choice_to_its_own_levels_and_locks_and_back()
     {
         foreach (var deliveryProgress in new int?[] { null, 5 })
@@ -99,7 +99,7 @@ public sealed class FrontendScriptTests
         }
     }
 
-    [NeedsPlayableMissionFact(Mission.Wolf)]
+    [Fact]
     public void A_fresh_install_plays_wolf_level_one_from_the_mission_choice_and_comes_back_to_the_main_menu()
     {
         using var run = new FrontendScript();
@@ -107,7 +107,7 @@ public sealed class FrontendScriptTests
         Assert.Equal((Mission.Wolf, 2), (GameConstants.activeMission, GameConstants.activeLevel));
     }
 
-    [NeedsPlayableMissionFact(Mission.GarbageTruck, Mission.SnowPlough)]
+    [Fact]
     public void The_service_vehicles_lead_to_the_garage_where_the_slot_shown_chooses_the_mission()
     {
         using var run = new FrontendScript().Prefs(ints: new { ambulance = 1 });

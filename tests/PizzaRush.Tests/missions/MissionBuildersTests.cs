@@ -19,11 +19,11 @@ public sealed class MissionBuildersTests
     }
 
     [Fact]
-    public void Every_builder_serves_one_mission_and_every_playable_mission_has_one()
+    public void Every_builder_serves_one_mission_and_every_mission_has_one()
     {
         var missions = MissionBuilders.All.Select(b => b.Mission).ToList();
         Assert.Equal(missions.Distinct().Count(), missions.Count);
-        foreach (var mission in Enum.GetValues<Mission>().Where(m => m.IsPlayable()))
+        foreach (var mission in Enum.GetValues<Mission>())
             Assert.Same(MissionBuilders.For(mission), MissionBuilders.Find(mission));
         Assert.All(MissionBuilders.All, b => Assert.Equal(b.Mission, b.Levels.Mission));
     }

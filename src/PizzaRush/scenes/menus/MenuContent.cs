@@ -1,10 +1,7 @@
 namespace PizzaRush.Scenes.Menus;
 
 /// <summary>One mission on the mode screen: its button text, icon, the line under its name, and the mission its button starts.</summary>
-internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission)
-{
-    public bool Ready => Mission.IsPlayable();
-}
+internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission);
 
 /// <summary>How a mission presents itself above its levels: its title and emblem.</summary>
 internal sealed record MissionLook(string Title, string Icon);

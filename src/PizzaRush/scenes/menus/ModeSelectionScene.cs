@@ -4,7 +4,7 @@ using PizzaRush.Scenes.UI;
 
 namespace PizzaRush.Scenes.Menus;
 
-/// <summary>"ModeSelection": three mission cards over the town; only pizza delivery is ready yet.</summary>
+/// <summary>"ModeSelection": three mission cards over the town.</summary>
 public static class ModeSelectionScene
 {
     public static void Build(Scene scene)
@@ -22,23 +22,14 @@ public static class ModeSelectionScene
         for (var i = 0; i < missions.Length; i++)
         {
             var entry = missions[i];
-            var card = UiKit.Panel(canvas, $"Mission{i + 1}", UiPlace.Row(i, missions.Length, 20, 360, 400, 28), UiTheme.PanelColor,
-                outline: entry.Ready ? UiTheme.Outline : UiTheme.Locked.WithAlpha((byte)200)).SceneObject;
-            UiKit.Image(card, "Icon", entry.Icon, UiPlace.TopCenter(30, 88, 88), entry.Ready ? UiTheme.Cheese : UiTheme.Muted);
+            var card = UiKit.Panel(canvas, $"Mission{i + 1}", UiPlace.Row(i, missions.Length, 20, 360, 400, 28), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+            UiKit.Image(card, "Icon", entry.Icon, UiPlace.TopCenter(30, 88, 88), UiTheme.Cheese);
             UiKit.Label(card, "Name", entry.Name, UiPlace.TopCenter(136, 320, 44), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
             UiKit.Label(card, "Blurb", entry.Blurb, UiPlace.TopCenter(186, 310, 110), UiTheme.SmallSize, UiTheme.Muted);
-            if (!entry.Ready)
-                UiKit.Label(card, "Badge", "Coming soon", UiPlace.At(0f, 0f, 12, 12, 124, 28), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
-            UiKit.Button(card, "Choose", entry.Button, mode, entry.Operation, UiPlace.BottomCenter(24, 300, 64),
-                icon: entry.Ready ? "play" : "lock", style: entry.Ready ? ButtonStyle.Primary : ButtonStyle.Secondary);
+            UiKit.Button(card, "Choose", entry.Button, mode, entry.Operation, UiPlace.BottomCenter(24, 300, 64), icon: "play");
         }
 
         UiKit.Button(canvas, "BackButton", "Back", mode, nameof(ModeSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
-
-        var notice = UiKit.Panel(canvas, "comingSoon", UiPlace.BottomCenter(84, 620, 50), UiTheme.PanelSolid, outline: UiTheme.Tomato).SceneObject;
-        mode.comingSoonText = UiKit.Label(notice, "Text", "Coming soon", UiPlace.Fill(16, 8, 16, 8), UiTheme.BodySize, UiTheme.Cheese, bold: true);
-        mode.comingSoon = notice;
-        notice.SetActive(false);
     }
 }

@@ -14,7 +14,7 @@ namespace PizzaRush.Scenes.Missions;
 /// To add a mission: make a folder under scenes/missions/ with a level table (rows derived from
 /// <see cref="MissionLevel"/>: the single place its levels, limits and objectives are written) and a
 /// class implementing this interface; add an instance to <see cref="MissionBuilders.All"/>; then
-/// add the mission to <see cref="Missions"/>' playable list so the mode screen offers it. Until a
+/// give the mode screen a card for it (<see cref="Menus.MenuContent.Missions"/>). Until a
 /// builder is listed, opening the gameplay scene for its mission fails with a build error naming it.
 /// </para>
 /// </summary>
