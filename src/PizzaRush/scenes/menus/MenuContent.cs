@@ -3,8 +3,8 @@ namespace PizzaRush.Scenes.Menus;
 /// <summary>One mission on the mode screen: its button text, icon, the line under its name, and the mission its button starts.</summary>
 internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission);
 
-/// <summary>How a mission presents itself above its levels: its title and emblem.</summary>
-internal sealed record MissionLook(string Title, string Icon);
+/// <summary>How a mission presents itself above its levels: its title and emblem, and the line its level's loading cover shows.</summary>
+internal sealed record MissionLook(string Title, string Icon, string Loading);
 
 /// <summary>One vehicle as the choice screens present it; ratings run 0..1.</summary>
 internal sealed record VehicleEntry(string Name, string Blurb, float Speed, float Handling, float Cargo);
@@ -21,10 +21,10 @@ internal static class MenuContent
 
     public static MissionLook Look(Mission mission) => mission switch
     {
-        Mission.Wolf => new("Wolf Mission", "paw"),
-        Mission.GarbageTruck => new("Garbage Truck", "truck"),
-        Mission.SnowPlough => new("Snow Plough", "truck"),
-        _ => new("Pizza Delivery", "pizza"),
+        Mission.Wolf => new("Wolf Mission", "paw", "Into the woods..."),
+        Mission.GarbageTruck => new("Garbage Truck", "truck", "Starting your shift..."),
+        Mission.SnowPlough => new("Snow Plough", "truck", "Warming up the plough..."),
+        _ => new("Pizza Delivery", "pizza", "Heating the oven..."),
     };
 
     /// <summary>The garage's slot 1 (the garbage truck) then slot 2 (the snow plough).</summary>
