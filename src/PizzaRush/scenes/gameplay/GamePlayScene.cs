@@ -36,10 +36,10 @@ public static class GamePlayScene
         lm.gpm = gpm;
 
         var rides = mission.BuildRides(scene, gpm);
-        var hud = HudBuilder.Build(scene, gpm, world, GameConstants.activeLevel);
+        var hud = HudBuilder.Build(scene, gpm, world, GameConstants.activeLevel, mission.Words);
         var click = UiKit.ClickSound(scene);
         var settings = SettingsScreenBuilder.Build(scene, click);
-        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings);
+        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings, mission.Words);
 
         var content = mission.BuildContent(new MissionSite(scene, gpm, lm, world, rides, hud, panels));
         lm.levels = Padded(scene, content.LevelRoots);

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Missions;
 using PizzaRush.Scenes.UI;
 using PizzaRush.Hud;
 using PizzaRush.World;
@@ -23,7 +24,7 @@ internal static class HudBuilder
     public const int ControlsOrder = UiTheme.HudOrder + 1;
     public const int DialogOrder = UiTheme.HudOrder + 2;
 
-    public static Hud Build(Scene scene, GamePlayManager gpm, CityLayout city, int level)
+    public static Hud Build(Scene scene, GamePlayManager gpm, CityLayout city, int level, MissionWords words)
     {
         var main = UiKit.Canvas(scene, "MainCanvas", UiTheme.HudOrder).SceneObject;
         UiKit.Button(main, "PauseButton", "", gpm, nameof(GamePlayManager.pauseGame), UiPlace.TopLeft(16, 16, 68, 64), icon: "pause",
@@ -40,7 +41,7 @@ internal static class HudBuilder
         var map = Minimap(main, city);
         var distancePanel = UiKit.Panel(main, "NextStop", UiPlace.At(1f, 0f, -16, 326, 240, 46)).SceneObject;
         UiKit.Image(distancePanel, "Pin", "map-pin", UiPlace.At(0f, 0.5f, 12, 0, 30, 30), UiTheme.Cheese);
-        UiKit.Label(distancePanel, "Caption", "NEXT STOP", UiPlace.Fill(46, 2, 96, 2), 16f, UiTheme.Muted, TextAlign.Left, bold: true);
+        UiKit.Label(distancePanel, "Caption", words.TargetCaption, UiPlace.Fill(46, 2, 96, 2), 16f, UiTheme.Muted, TextAlign.Left, bold: true);
         var distanceText = UiKit.Label(distancePanel, "Distance", "", UiPlace.Fill(130, 2, 12, 2), UiTheme.BodySize, UiTheme.Paper, TextAlign.Right, bold: true);
         var distance = distancePanel.AddComponent<TargetDistance>();
         distance.text = distanceText;
@@ -60,7 +61,7 @@ internal static class HudBuilder
         var bikeControls = Controls(scene, "BikeCanvas");
         carControls.SetActive(false);
         bikeControls.SetActive(false);
-        var dialog = Dialog(scene, gpm);
+        var dialog = Dialog(scene, gpm, words.DialogIcon);
         return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed, distance);
     }
 
@@ -148,13 +149,13 @@ internal static class HudBuilder
         if (caption is not null) UiKit.Label(panel, "Caption", caption, UiPlace.BottomCenter(8, place.Size.X, 28), UiTheme.SmallSize, UiTheme.Cheese, bold: true);
     }
 
-    private static DialogScript Dialog(Scene scene, GamePlayManager gpm)
+    private static DialogScript Dialog(Scene scene, GamePlayManager gpm, string icon)
     {
         var canvas = UiKit.Canvas(scene, "DialogCanvas", DialogOrder).SceneObject;
         var panel = UiKit.Panel(canvas, "Dialog", UiPlace.TopCenter(108, 820, 112), UiTheme.PanelSolid, outline: UiTheme.Outline);
         var obj = panel.SceneObject;
-        UiKit.Image(obj, "Icon", "pizza", UiPlace.At(0f, 0.5f, 22, 0, 64, 64), UiTheme.Cheese);
-        var text = UiKit.Label(obj, "Message", "Deliver the pizzas!", UiPlace.Fill(100, 10, 24, 10), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        UiKit.Image(obj, "Icon", icon, UiPlace.At(0f, 0.5f, 22, 0, 64, 64), UiTheme.Cheese);
+        var text = UiKit.Label(obj, "Message", "", UiPlace.Fill(100, 10, 24, 10), UiTheme.BodySize, UiTheme.Paper, bold: true);
         var animator = obj.AddComponent<Animator>();
         var pop = obj.AddComponent<DialogPop>();
         pop.animator = animator;

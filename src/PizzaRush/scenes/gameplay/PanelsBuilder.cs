@@ -3,6 +3,7 @@ using PizzaRush.Frontend;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.UI;
 using PizzaRush.Hud;
+using PizzaRush.Scenes.Missions;
 using PizzaRush.World;
 
 namespace PizzaRush.Scenes.GamePlay;
@@ -14,8 +15,8 @@ internal sealed record Panels(
 
 /// <summary>
 /// Pause, level complete, level fail, quit confirmation, rate prompt, loading cover and the
-/// controls card, each bound to the manager's operations, all hidden at the start but the card
-/// (which shows itself on a fresh install).
+/// controls card, each bound to the manager's operations and worded for the mission, all hidden
+/// at the start but the card (which shows itself on a fresh install).
 /// </summary>
 internal static class PanelsBuilder
 {
@@ -23,13 +24,13 @@ internal static class PanelsBuilder
     /// <summary>The pause screen and the controls card can open while the screen is faded; they stay readable over it (ads still cover them).</summary>
     private const int AboveFade = CameraFade.SortOrder + 10;
 
-    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown, Frontend.SettingsScreen settings)
+    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown, Frontend.SettingsScreen settings, MissionWords words)
     {
-        var card = Tutorial(scene, gpm, countdown);
+        var card = Tutorial(scene, gpm, countdown, words);
 
         const float pauseWidth = 760f;
         var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: pauseWidth, height: 420, sortOrder: AboveFade);
-        Message(pause.Box, "Take a breath, the pizza stays hot.", -105, pauseWidth);
+        Message(pause.Box, words.Pause, -105, pauseWidth);
         Row(pause.Box, 0, 2, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 340, back: true);
         Row(pause.Box, 1, 2, -20, "SETTINGS", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
         Row(pause.Box, 0, 3, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
@@ -42,15 +43,18 @@ internal static class PanelsBuilder
         var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
         for (var i = 0; i < 3; i++)
             UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -110, 58, 58), UiTheme.Cheese);
-        Message(complete.Box, "Every pizza arrived hot. Great driving!", -52, BoxWidth);
+        Message(complete.Box, words.Complete, -52, BoxWidth);
         var next = Row(complete.Box, 0, 2, 30, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
         Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
-        Row(complete.Box, 0, 3, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
-        Row(complete.Box, 1, 3, 120, "VEHICLES", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 210);
-        Row(complete.Box, 2, 3, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
+        var ways = words.OffersGarage ? 3 : 2;
+        Row(complete.Box, 0, ways, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
+        // The vehicle choice the manager opens is the garage, where the service trucks wait.
+        if (words.OffersGarage)
+            Row(complete.Box, 1, ways, 120, "GARAGE", gpm, nameof(GamePlayManager.toVehicleSelection), "truck", ButtonStyle.Secondary, width: 210);
+        Row(complete.Box, ways - 1, ways, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
 
-        var fail = UiKit.Modal(scene, "LevelFailPanel", "TIME'S UP!", width: BoxWidth, height: 460);
-        Message(fail.Box, "The pizza went cold.\nTry again, or skip the level with a video.", -118, BoxWidth);
+        var fail = UiKit.Modal(scene, "LevelFailPanel", words.FailTitle, width: BoxWidth, height: 460);
+        Message(fail.Box, words.Fail + "\n" + MissionWords.TryAgain, -118, BoxWidth);
         Row(fail.Box, 0, 2, -35, "RESTART", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Good);
         Row(fail.Box, 1, 2, -35, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "video", ButtonStyle.Primary);
         var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(158, 18, 320, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
@@ -58,7 +62,7 @@ internal static class PanelsBuilder
         Row(fail.Box, 1, 2, 95, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
 
         var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
-        Message(confirm.Box, "The pizzas will not deliver themselves.", -40, 620);
+        Message(confirm.Box, words.Confirm, -40, 620);
         Row(confirm.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
         Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true);
 
@@ -83,27 +87,23 @@ internal static class PanelsBuilder
     /// below the level badge and the objective, above the steering buttons, so the road ahead and
     /// the countdown stay in view while it is up.
     /// </summary>
-    private static TutorialPanel Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown)
+    private static TutorialPanel Tutorial(Scene scene, GamePlayManager gpm, SceneObject countdown, MissionWords words)
     {
         const float width = 404f;
         var canvas = UiKit.Canvas(scene, "TutorialPanel", AboveFade + 5).SceneObject;
         var scrim = UiKit.Panel(canvas, "Scrim", UiPlace.Fill(), UiTheme.Scrim, corner: 0).SceneObject;
         var box = UiKit.Panel(canvas, "Card", UiPlace.TopLeft(16, 232, width, 334), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
-        UiKit.Label(box, "Heading", "HOW TO DRIVE", UiPlace.TopCenter(10, width - 32, 38), 30f, UiTheme.Cheese, bold: true);
+        UiKit.Label(box, "Heading", words.CardHeading, UiPlace.TopCenter(10, width - 32, 38), 30f, UiTheme.Cheese, bold: true);
         // The keys are read from the player's bindings, in the words of the device last touched.
-        (string Keys, string What)[] lines =
-        [
-            ("{Accelerate*}", "accelerate"), ("{Brake*}", "brake, reverse"), ("{SteerLeft} {SteerRight}", "steer"), ("{Handbrake}", "handbrake"),
-            ("{Pause*}", "pause"), ("{Rescue}", "back on the road"), ("{ControlsCard}", "this card again"),
-        ];
-        for (var i = 0; i < lines.Length; i++)
+        var lines = words.CardLines;
+        for (var i = 0; i < lines.Count; i++)
         {
             var keys = UiKit.Label(box, $"Keys{i}", "", UiPlace.TopLeft(14, 52 + i * 26, 178, 26), UiTheme.SmallSize, UiTheme.Cheese, TextAlign.Right, bold: true);
             var hint = keys.SceneObject.AddComponent<DeviceHint>();
             (hint.text, hint.keyboard, hint.gamepad) = (keys, lines[i].Keys, lines[i].Keys);
             UiKit.Label(box, $"What{i}", lines[i].What, UiPlace.TopLeft(206, 52 + i * 26, width - 220, 26), UiTheme.SmallSize, UiTheme.Paper, TextAlign.Left);
         }
-        UiKit.Label(box, "Goal", "Follow the yellow arrow and stop in the glowing ring until the bar fills.",
+        UiKit.Label(box, "Goal", words.CardGoal,
             UiPlace.TopCenter(238, width - 32, 40), UiTheme.SmallSize * 0.85f, UiTheme.Muted);
         var ok = UiKit.Button(box, "Dismiss", "GOT IT  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(12, 260, 44),
             icon: "play", style: ButtonStyle.Good, fontSize: UiTheme.SmallSize);

@@ -25,6 +25,9 @@ internal interface IMissionBuilder
     /// <summary>The mission's levels: the countdown's limits, the objectives, the level screen's cards.</summary>
     LevelTable Levels { get; }
 
+    /// <summary>How the shared screens (controls card, objective dialog, pause and result screens) speak in this mission.</summary>
+    MissionWords Words { get; }
+
     /// <summary>The <see cref="GameConstants.activeCharacter"/> values the mission can be played with (1 and 2 for the car and the bike).</summary>
     IReadOnlyList<int> Vehicles { get; }
 

@@ -1,0 +1,26 @@
+namespace PizzaRush.Scenes.Missions;
+
+/// <summary>One line of the controls card: the keys (bindings in braces, read by the card's hints) and what they do.</summary>
+internal readonly record struct ControlLine(string Keys, string What);
+
+/// <summary>
+/// How the screens every mission shares speak in one mission: the controls card's heading, lines
+/// and goal, the objective dialog's emblem, the caption over the distance to the guide arrow's
+/// target, and the messages of the pause, complete, fail and
+/// leave screens. <see cref="OffersGarage"/> is whether the complete screen offers the garage:
+/// a mission with one ride of its own and nothing to swap it for leaves that button out.
+/// </summary>
+internal sealed record MissionWords(
+    string CardHeading, IReadOnlyList<ControlLine> CardLines, string CardGoal, string DialogIcon, string TargetCaption,
+    string Pause, string Complete, string FailTitle, string Fail, string Confirm, bool OffersGarage = true)
+{
+    /// <summary>The card's lines for anything driven on the road: the car, the bike and the service trucks.</summary>
+    public static readonly ControlLine[] DrivingLines =
+    [
+        new("{Accelerate*}", "accelerate"), new("{Brake*}", "brake, reverse"), new("{SteerLeft} {SteerRight}", "steer"), new("{Handbrake}", "handbrake"),
+        new("{Pause*}", "pause"), new("{Rescue}", "back on the road"), new("{ControlsCard}", "this card again"),
+    ];
+
+    /// <summary>What the fail screen offers, the same in every mission.</summary>
+    public const string TryAgain = "Try again, or skip the level with a video.";
+}

@@ -1,0 +1,40 @@
+using PizzaRush.Engine;
+using PizzaRush.Tests.Fixtures;
+
+namespace PizzaRush.Tests.Missions;
+
+public sealed class MissionWordsTests
+{
+    /// <summary>The screens every mission shares, by their root objects.</summary>
+    private static readonly string[] SharedScreens = ["PausePanel", "LevelCompletePanel", "LevelFailPanel", "ConfirmPanel", "TutorialPanel", "DialogCanvas"];
+
+    [Theory]
+    [InlineData(Mission.PizzaDelivery, "HOW TO DRIVE", true)]
+    [InlineData(Mission.Wolf, "HOW TO HUNT", false)]
+    [InlineData(Mission.GarbageTruck, "HOW TO DRIVE", true)]
+    [InlineData(Mission.SnowPlough, "HOW TO DRIVE", true)]
+    public void The_shared_screens_speak_of_the_missions_own_work_and_offer_the_garage_only_to_drivers(Mission mission, string heading, bool garage)
+    {
+        using var fixture = new GameFixture(adsFill: false);
+        Program.RegisterScenes(fixture.Game.Scenes);
+        GameConstants.activeMission = mission;
+        GameConstants.activeLevel = 1;
+        fixture.Load("GamePlay");
+
+        var words = new List<string>();
+        foreach (var text in fixture.Game.ComponentsOf<Text>())
+            if (Array.IndexOf(SharedScreens, RootOf(text.SceneObject).Name) >= 0) words.Add(text.Value);
+
+        Assert.Contains(heading, words);
+        if (mission != Mission.PizzaDelivery)
+            Assert.DoesNotContain(words, w => w.Contains("pizza", StringComparison.OrdinalIgnoreCase) || w.Contains("glowing ring", StringComparison.Ordinal));
+        var garageButton = fixture.Game.ComponentsOf<Button>().Where(b => b.Operation == nameof(GamePlayManager.toVehicleSelection));
+        Assert.Equal(garage, garageButton.Any(b => RootOf(b.SceneObject).Name == "LevelCompletePanel"));
+    }
+
+    private static SceneObject RootOf(SceneObject obj)
+    {
+        while (obj.Parent is { } parent) obj = parent;
+        return obj;
+    }
+}
