@@ -58,7 +58,6 @@ internal static class VehicleBuilder
         return new PlayerVehicle(root, controller, arrow, cameraObject);
     }
 
-    /// <summary>The driving camera: behind and above the vehicle, high enough that the guide arrow over it reads from above.</summary>
     /// <summary>The blinking guide arrow (tag "arrow") every driven vehicle carries over its roof.</summary>
     public static SceneObject GuideArrow(Scene scene, SceneObject root, float scale, Vector3 localPosition)
     {
@@ -83,6 +82,7 @@ internal static class VehicleBuilder
         hum.source = engine;
     }
 
+    /// <summary>The driving camera: behind and above the vehicle, high enough that the guide arrow over it reads from above.</summary>
     public static FollowCamera FollowCameraFor(Scene scene, string name, Transform vehicle, float distance, float height)
     {
         var cameraObject = scene.Create(name);
