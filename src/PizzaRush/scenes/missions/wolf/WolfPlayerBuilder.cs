@@ -22,7 +22,7 @@ internal static class WolfPlayerBuilder
     /// </summary>
     public const float Scale = 1.5f;
     public const float CameraDistance = 10f;
-    public const float CameraHeight = 5f;
+    public const float CameraHeight = 7.5f;
 
     public static WolfPlayer Build(Scene scene, GamePlayManager gpm, WolfHudParts hud)
     {
@@ -71,6 +71,8 @@ internal static class WolfPlayerBuilder
         // A wolf turns on the spot: the camera swings round behind it quicker than behind a car.
         follow.turnSharpness = 11f;
         follow.subjectHeight = 1.3f;
+        // High and aiming well ahead, so a hare just in front of the wolf shows past its back.
+        follow.lookAhead = 12f;
         var camera = follow.SceneObject;
         camera.SetActive(false);
         root.SetActive(false);
