@@ -6,8 +6,9 @@ namespace PizzaRush.Hud;
 /// <summary>
 /// Points the wolf's guide arrow, and so the minimap's pin and the distance reading, at the
 /// nearest thing the level still asks for: a hare not yet eaten, a bear still alive, a howl zone
-/// not yet howled in. With nothing left it lets go of the arrow. Right on top of the target (in
-/// a howl zone, beside the hare) the arrow goes, rather than point down at the wolf itself.
+/// not yet howled in. With nothing left it lets go of the arrow and hides it, rather than leave
+/// it pointing at nothing while the level winds up. Right on top of the target (in a howl zone,
+/// beside the hare) the arrow goes too, rather than point down at the wolf itself.
 /// </summary>
 public sealed class WolfGuide : Behaviour
 {
@@ -33,7 +34,7 @@ public sealed class WolfGuide : Behaviour
         arrow.target = nearest;
         // Photo mode hides and restores the arrow itself while the clock stands still.
         if (Time.timeScale <= 0f) return;
-        var shown = nearest is null || best > hideWithin * hideWithin;
+        var shown = nearest is not null && best > hideWithin * hideWithin;
         if (arrow.SceneObject.ActiveSelf != shown) arrow.SceneObject.SetActive(shown);
     }
 

@@ -36,7 +36,9 @@ public sealed class WolfGuideTests
         Assert.True(guide.arrow.SceneObject.ActiveSelf);
 
         w.Zones[1].oneTimeLevelCheck = true;
+        w.Teleport(new Vector3(0, 0, -40));
         w.Fx.Frames(1);
         Assert.Null(guide.arrow.target);
+        Assert.False(guide.arrow.SceneObject.ActiveSelf);
     }
 }
