@@ -85,6 +85,7 @@ internal sealed class WolfMission : IMissionBuilder
             var intro = WolfIntro.Build(scene, parent, WildPlan.DenMouth);
             SetIntro(lm, level, intro);
             MarkTargets(hud.Map, guide);
+            ride.Controls!.GetComponent<PreyDownHint>()!.rabbits = guide.rabbits;
         }
         WolfHudShell.Apply(hud, ride);
         return new MissionContent(roots, [start]);
