@@ -13,17 +13,19 @@ public static class MapShapes
 {
     /// <summary>
     /// The arrow about <paramref name="centre"/> pointing along <paramref name="direction"/> (unit, y down):
-    /// <paramref name="size"/> from the centre to the tip, as long again to the wing tips, 1.3 times
-    /// <paramref name="size"/> across them, the notch a third of the way back.
+    /// 1.25 times <paramref name="size"/> from the centre to the tip, 0.75 back to the wing tips,
+    /// 1.24 times <paramref name="size"/> across them, and the notch cut two thirds of the way in.
+    /// With the tip the one point far out and the tail split wide open, it reads as an arrowhead
+    /// even at a glance, where a shallow notch left three points alike and no telling the front.
     /// </summary>
     public static MapArrow Arrow(Vector2 centre, Vector2 direction, float size)
     {
         var side = new Vector2(-direction.Y, direction.X);
         return new MapArrow(
-            centre + direction * size,
-            centre - direction * size * 0.8f + side * size * 0.65f,
-            centre - direction * size * 0.35f,
-            centre - direction * size * 0.8f - side * size * 0.65f);
+            centre + direction * size * 1.25f,
+            centre - direction * size * 0.75f + side * size * 0.62f,
+            centre - direction * size * 0.25f,
+            centre - direction * size * 0.75f - side * size * 0.62f);
     }
 
     /// <summary>The same arrow grown outward by <paramref name="width"/> on every side (mitred, each corner at most four widths out).</summary>

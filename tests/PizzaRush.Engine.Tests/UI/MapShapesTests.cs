@@ -33,6 +33,9 @@ public sealed class MapShapesTests
         var length = Vector2.Dot(arrow.Tip - arrow.Right, heading);
         var width = Vector2.Dot(arrow.Right - arrow.Left, side);
         Assert.True(length > 1.3f * MathF.Abs(width), $"{length} long, {width} wide");
+        // One point stands far out, so the front tells from the tail at a glance.
+        var centre = new Vector2(50, 50);
+        Assert.True(Vector2.Distance(arrow.Tip, centre) > 1.15f * Vector2.Distance(arrow.Right, centre), $"tip {arrow.Tip}, wing {arrow.Right}");
         // The notch cuts into the tail, between the wings.
         Assert.True(Vector2.Dot(arrow.Notch - arrow.Right, heading) > 2f);
         Assert.Equal(0f, Vector2.Dot(arrow.Notch - new Vector2(50, 50), side), 3);
