@@ -6,7 +6,9 @@ namespace PizzaRush.Hud;
 /// <summary>
 /// How far the next delivery point is from whichever vehicle is being driven: along the route
 /// the minimap draws when there is one, else in a straight line to the point the guide arrows aim
-/// at. Shown in steps of 5 m so the text changes only when the number does.
+/// at. Close by it is always the straight line: the route runs along the lane's line and ends
+/// beside the point rather than on it, and there the player is judging where to stop. Shown as
+/// <see cref="DistanceReading"/> rounds it, so the text changes only when the number does.
 /// </summary>
 public sealed class TargetDistance : Behaviour
 {
@@ -32,11 +34,11 @@ public sealed class TargetDistance : Behaviour
         }
     }
 
-    /// <summary>The metres left along the route, or in a straight line on the ground without one.</summary>
+    /// <summary>The metres left along the route, or in a straight line on the ground without one or close by.</summary>
     public static float Metres(RouteGuide? route, Vector3 from, Vector3 to)
     {
-        if (route is { HasRoute: true }) return route.RemainingMetres;
         var gap = to - from;
-        return new Vector2(gap.X, gap.Z).Length();
+        var straight = new Vector2(gap.X, gap.Z).Length();
+        return route is { HasRoute: true } && straight >= DistanceReading.FineMetres ? route.RemainingMetres : straight;
     }
 }
