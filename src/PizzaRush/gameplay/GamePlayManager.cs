@@ -100,6 +100,7 @@ public sealed class GamePlayManager : Behaviour
 
     public void LevelComplete()
     {
+        ClearFade();
         levelCompletePanel.SetActive(true);
         VeskAdHandler.showSuccessInterstitial();
         VeskAdHandler.showBanner();
@@ -112,6 +113,7 @@ public sealed class GamePlayManager : Behaviour
 
     public void GameOver()
     {
+        ClearFade();
         levelFailPanel.SetActive(true);
         VeskAdHandler.showExitInterstitial();
         VeskAdHandler.showBanner();
@@ -126,6 +128,16 @@ public sealed class GamePlayManager : Behaviour
     }
 
     public void fadeOut() => CameraFade.Of(Game).FadeTo(0f, 1.5f);
+
+    /// <summary>
+    /// A result screen freezes game time, and a fade with it: a garbage truck's completing return
+    /// comes while its fade is still clearing, and would leave the screen half dark under the panel.
+    /// </summary>
+    private void ClearFade()
+    {
+        foreach (var fade in Game.ComponentsOf<CameraFade>())
+            if (fade.IsLive) fade.FadeTo(0f, 0f);
+    }
 
     public void nextLevel()
     {

@@ -146,6 +146,32 @@ public sealed class GarbageTruckTests
         Assert.Equal(firstShowsNext, GameConstants.firstObjectiveCleared);
     }
 
+    /// <summary>
+    /// A result screen freezes game time, and the fade with it: a completing return opens the
+    /// screen 2.8 s into its fade, while the picture is clearing, and the time can run out as a
+    /// return hands back the countdown. Either way the screen opens on the level as it looks when driving.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(4, 2, false)]
+    [InlineData(2, 1, true)]
+    public void A_result_screen_opens_on_the_level_fully_faded_in(int level, int bins, bool timeRunsOut)
+    {
+        var t = Driving(level);
+        using var _ = t.Fx;
+        for (var emptied = 1; emptied < bins; emptied++) t.Fx.At(t.PullIn() + ToReturn + 4f);
+        var start = t.PullIn();
+        // The countdown stands still with the interface hidden and runs out just after the return,
+        // in the fade's last second of black: the fail screen opens 1.2 s later, as it clears.
+        if (timeRunsOut) t.Rig.Timer.timeLeft = 1.2f;
+        Until(t.Fx, start + ToComplete + 1f);
+
+        var panel = timeRunsOut ? t.Rig.Gpm.levelFailPanel : t.Rig.Gpm.levelCompletePanel;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0f, t.Fx.Time.timeScale);
+        Assert.Equal(0f, CameraFade.Of(t.Fx.Game).Amount);
+    }
+
     [Fact]
     public void The_civilian_turns_to_walk_starts_half_a_second_later_and_is_gone_4_5_s_after_that()
     {
