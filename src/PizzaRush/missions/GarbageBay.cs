@@ -31,8 +31,13 @@ public sealed class GarbageBay : Behaviour
     /// <summary>Shown when no other bay is left, as where to go next.</summary>
     [Optional] public SceneObject? then;
     public float stopSpeed = 4f;
-    /// <summary>How far the truck's middle may stand from the bay's, along it and across it.</summary>
-    public Vector2 slack = new(3.2f, 1.6f);
+    /// <summary>
+    /// How far the truck's middle may stand from the bay's, along it and across it. Along it: the
+    /// painted box is 9.6 m and the truck 8.4 m, so 2.4 m leaves at most 1.8 m of the truck over
+    /// one end, which still reads as in the bay; further off, a quarter of the truck and more
+    /// stands plainly outside the box, and a truck rolling in slowly would be taken there.
+    /// </summary>
+    public Vector2 slack = new(2.4f, 1.6f);
 
     private bool _used;
     // The on-screen pedals that were showing (the car's or the bike's set, by the vehicle number chosen).

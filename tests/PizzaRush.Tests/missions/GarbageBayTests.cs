@@ -68,7 +68,7 @@ public sealed class GarbageBayTests
     }
 
     [Fact]
-    public void Driving_through_the_bay_at_speed_or_standing_half_out_of_it_starts_nothing()
+    public void Driving_through_the_bay_at_speed_starts_nothing()
     {
         var yard = Open();
         using var _ = yard.Fx;
@@ -78,12 +78,29 @@ public sealed class GarbageBayTests
         Assert.True(yard.Truck.Transform.Position.X > BayAt.X + 6f, $"the truck stopped at {yard.Truck.Transform.Position}");
         Assert.True(yard.Bay.SceneObject.ActiveSelf);
         Assert.DoesNotContain("GarbageBay GarbageBay1", yard.Fx.Log);
+    }
 
-        // At rest with its middle past the bay's end, though the body still overlaps the volume.
-        yard.Put(BayAt + new Vector3(4.5f, 0, 0), Vector3.Zero, yaw: 90f);
+    /// <summary>
+    /// At rest along the bay (its painted box 9.6 m long, the truck 8.4 m): with its middle up to
+    /// 2.4 m off either way the truck has at most 1.8 m over one end and is taken; 2.9 m off, a
+    /// quarter of it stands outside the box, and it is not, nor half out, though the body still
+    /// overlaps the volume.
+    /// </summary>
+    [Theory]
+    [InlineData(-1.7f, true)]
+    [InlineData(2.3f, true)]
+    [InlineData(-2.9f, false)]
+    [InlineData(2.9f, false)]
+    [InlineData(4.2f, false)]
+    public void Standing_still_along_the_bay_takes_it_only_with_the_truck_about_within_its_box(float along, bool takes)
+    {
+        var yard = Open();
+        using var _ = yard.Fx;
+        yard.Put(BayAt + new Vector3(along, 0, 0), Vector3.Zero, yaw: 90f);
         yard.Fx.Seconds(1f);
-        Assert.True(yard.Bay.SceneObject.ActiveSelf);
-        Assert.False(yard.Body.IsKinematic);
+        Assert.Equal(takes, yard.Fx.Log.Contains("GarbageBay GarbageBay1"));
+        Assert.Equal(takes, yard.Body.IsKinematic);
+        Assert.Equal(!takes, yard.Bay.SceneObject.ActiveSelf);
     }
 
     [Fact]
