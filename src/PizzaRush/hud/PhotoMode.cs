@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaRush.Engine;
+using PizzaRush.Frontend;
 using PizzaRush.Platform;
 using PizzaRush.World;
 
@@ -36,8 +37,9 @@ public sealed class PhotoMode : Behaviour
     /// <summary>The orbit starts at least this steeply, looking down on the vehicle rather than along the road.</summary>
     public float orbitStartPitch = 20f;
 
-    public const string OrbitHint = "ORBIT CAMERA    Mouse: spin    C: free camera    H: HUD    F12: save photo";
-    public const string FreeHint = "FREE CAMERA    Arrows: move    Wheel: rise    Drag: turn    C: drive    H: HUD    F12: save photo";
+    // The keys in braces are the player's own bindings, filled in when the line is shown.
+    public const string OrbitHint = "ORBIT CAMERA    Mouse: spin    {PhotoMode}: free camera    {PhotoHud}: HUD    {PhotoSave}: save photo";
+    public const string FreeHint = "FREE CAMERA    Arrows: move    Wheel: rise    Drag: turn    {PhotoMode}: drive    {PhotoHud}: HUD    {PhotoSave}: save photo";
 
     private bool[] _hudWasOn = [];
     private bool _hudShown;
@@ -137,10 +139,14 @@ public sealed class PhotoMode : Behaviour
     private void Show(PhotoView view, string help)
     {
         View = view;
-        hintText.Value = help;
+        hintText.Value = InBindings(help);
         hint.SetActive(!_hudShown);
         Log.Write(view == PhotoView.Orbit ? "Photo mode orbit" : "Photo mode free");
     }
+
+    /// <summary>A line of help with its keys named as bound, on the pad when the pad was used last.</summary>
+    private string InBindings(string template) =>
+        DeviceHint.Fill(template, Settings.Controls, Input.LastDevice == InputDevice.Gamepad ? InputDevice.Gamepad : InputDevice.Keyboard);
 
     /// <summary>Shows or hides the parts of the interface that were up when photo mode started; the key help takes turns with them.</summary>
     private void ShowHud(bool shown)
@@ -189,7 +195,8 @@ public sealed class PhotoMode : Behaviour
         if (File.Exists(file))
         {
             Log.Write($"Photo saved {file}");
-            if (View != PhotoView.Off) hintText.Value = $"Photo saved: {Path.GetFileName(file)}    C: {(View == PhotoView.Orbit ? "free camera" : "drive")}    H: HUD    F12: save photo";
+            if (View != PhotoView.Off)
+                hintText.Value = InBindings($"Photo saved: {Path.GetFileName(file)}    {{PhotoMode}}: {(View == PhotoView.Orbit ? "free camera" : "drive")}    {{PhotoHud}}: HUD    {{PhotoSave}}: save photo");
         }
         else
         {

@@ -92,6 +92,18 @@ public sealed class PhotoModeTests : IDisposable
     }
 
     [Fact]
+    public void The_key_help_names_the_players_own_bindings()
+    {
+        Driving();
+        _fx.Game.Settings.Controls.SetKey(InputAction.PhotoSave, 0, Key.P);
+        Tap(Key.C);
+        Assert.Equal("ORBIT CAMERA    Mouse: spin    C: free camera    H: HUD    P: save photo", _photo.hintText.Value);
+        Tap(Key.C);
+        Assert.StartsWith("FREE CAMERA", _photo.hintText.Value);
+        Assert.Contains("C: drive", _photo.hintText.Value);
+    }
+
+    [Fact]
     public void It_does_not_start_over_the_cut_scene_the_fade_or_a_screen()
     {
         void Refused(string when)
