@@ -19,6 +19,7 @@ public sealed record GameBenchCase(string Name, string Scene, Mission Mission = 
         new("delivery level 4, car, standing", GameScenes.GamePlay, Level: 4, Vehicle: 1),
         new("wolf level 1, walking in circles", GameScenes.GamePlay, Mission.Wolf, Level: 1, Throttle: 1f, Steer: 0.35f),
         new("wolf level 8, two bears on the chase", GameScenes.GamePlay, Mission.Wolf, Level: 8, Throttle: 1f, Steer: -0.2f),
+        new("garbage level 1, truck, driving in circles", GameScenes.GamePlay, Mission.GarbageTruck, Level: 1, Vehicle: 1, Throttle: 1f, Steer: 0.3f),
         new("garbage level 4, truck, driving in circles", GameScenes.GamePlay, Mission.GarbageTruck, Level: 4, Vehicle: 1, Throttle: 1f, Steer: 0.3f),
         new("snow plough, driving down its street", GameScenes.GamePlay, Mission.SnowPlough, Level: 1, Vehicle: 2, Throttle: 1f),
     ];
