@@ -18,20 +18,26 @@ public sealed class TargetDistance : Behaviour
     public Text text = null!;
     [Optional] public RouteGuide? route;
 
+    /// <summary>What the panel reads with nothing left to aim at (the level's last target done).</summary>
+    public const string NoTarget = "-";
+    private const int Nothing = -2;
+
     private int _shown = -1;
 
     // After the route guide has moved the vehicle along its route this frame.
     public override void LateUpdate()
     {
+        var step = Nothing;
         for (var i = 0; i < vehicles.Length; i++)
         {
-            if (!vehicles[i].ActiveInHierarchy || arrows[i].target is not { } target || target.SceneObject.IsDestroyed) continue;
-            var step = DistanceReading.Step(Metres(route, vehicles[i].Transform.Position, target.Position));
-            if (step == _shown) return;
-            _shown = step;
-            text.Value = DistanceReading.Text(step);
-            return;
+            if (!vehicles[i].ActiveInHierarchy) continue;
+            if (arrows[i].target is { } target && !target.SceneObject.IsDestroyed)
+                step = DistanceReading.Step(Metres(route, vehicles[i].Transform.Position, target.Position));
+            break;
         }
+        if (step == _shown) return;
+        _shown = step;
+        text.Value = step == Nothing ? NoTarget : DistanceReading.Text(step);
     }
 
     /// <summary>The metres left along the route, or in a straight line on the ground without one or close by.</summary>

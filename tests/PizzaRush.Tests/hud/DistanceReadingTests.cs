@@ -1,5 +1,7 @@
 using System.Numerics;
+using PizzaRush.Engine;
 using PizzaRush.Hud;
+using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.Hud;
 
@@ -24,5 +26,29 @@ public sealed class DistanceReadingTests
         var from = new Vector3(0, 5, 0);
         Assert.Equal(5f, TargetDistance.Metres(null, from, new Vector3(3, 0, 4)), 3);
         Assert.Equal(50f, TargetDistance.Metres(null, from, new Vector3(30, 0, 40)), 3);
+    }
+
+    [Fact]
+    public void The_panel_follows_the_driven_vehicles_target_and_says_so_when_none_is_left()
+    {
+        using var fx = new GameFixture();
+        TargetDistance panel = null!;
+        SceneObject goal = null!;
+        MyLookAt arrow = null!;
+        fx.Register("Street", scene =>
+        {
+            var vehicle = scene.Create("Vehicle");
+            arrow = scene.Create("Arrow", vehicle).AddComponent<MyLookAt>();
+            goal = scene.Create("Goal");
+            goal.Transform.Position = new Vector3(0, 0, 12.2f);
+            arrow.target = goal.Transform;
+            panel = scene.Create("Panel").AddComponent<TargetDistance>();
+            (panel.vehicles, panel.arrows, panel.text) = ([vehicle], [arrow], panel.SceneObject.AddComponent<Text>());
+        }).Load("Street").Frames(1);
+        Assert.Equal("12 m", panel.text.Value);
+
+        arrow.target = null;
+        fx.Frames(1);
+        Assert.Equal(TargetDistance.NoTarget, panel.text.Value);
     }
 }
