@@ -8,9 +8,9 @@ namespace PizzaRush.Scenes.Missions.Wolf;
 
 /// <summary>
 /// Turns the HUD shell every mission shares to the hunt: no siren, steering mode or rescue (there
-/// are no lanes to be set back into); the minimap follows the wolf, shows the meadows, clearings
-/// and rocks against the forest and pins the target. Its words on the shared screens are the
-/// mission's own (<see cref="WolfMission.Words"/>).
+/// are no lanes to be set back into), no speedometer (a wolf's pace in km/h says nothing); the
+/// minimap follows the wolf, shows the meadows, clearings and rocks against the forest and pins
+/// the target. Its words on the shared screens are the mission's own (<see cref="WolfMission.Words"/>).
 /// </summary>
 internal static class WolfHudShell
 {
@@ -20,7 +20,7 @@ internal static class WolfHudShell
     public static void Apply(GamePlay.Hud hud, MissionRide ride)
     {
         var main = hud.MainCanvas.Transform;
-        foreach (var name in new[] { "SirenButton", "SteeringButton", "RescueButton" }) main.Find(name)!.SceneObject.SetActive(false);
+        foreach (var name in new[] { "SirenButton", "SteeringButton", "RescueButton", "Speed" }) main.Find(name)!.SceneObject.SetActive(false);
         hud.MainCanvas.GetComponent<VehicleRescue>()!.Enabled = false;
 
         var arrow = ride.Arrow.GetComponent<MyLookAt>()!;
