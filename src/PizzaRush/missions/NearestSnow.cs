@@ -6,7 +6,7 @@ namespace PizzaRush;
 /// <summary>
 /// Points the plough's guide arrows at the nearest snow pile still lying in the streets, looking
 /// again a few times a second, so the arrow, the minimap's route and the distance panel always
-/// lead to the closest work.
+/// lead to the closest work, ahead of the plough by preference.
 /// </summary>
 public sealed class NearestSnow : Behaviour
 {
@@ -26,10 +26,19 @@ public sealed class NearestSnow : Behaviour
         }
     }
 
-    /// <summary>The nearest pile on the ground plane; a cleared pile is gone from the scene.</summary>
+    /// <summary>How many times farther a pile behind the plough counts than one ahead: turning back for it costs more.</summary>
+    public float behindCost = 3f;
+
+    /// <summary>
+    /// The nearest pile on the ground plane, a pile behind counting <see cref="behindCost"/> times
+    /// its distance, so the arrow keeps to the work ahead rather than flick back to a pile just
+    /// passed in the other lane. A cleared pile is gone from the scene.
+    /// </summary>
     public void Aim()
     {
         var from = vehicle.Transform.Position;
+        var ahead = vehicle.Transform.Forward;
+        var behindSquared = behindCost * behindCost;
         Transform? nearest = null;
         var best = float.MaxValue;
         foreach (var pile in piles)
@@ -37,6 +46,7 @@ public sealed class NearestSnow : Behaviour
             if (pile.IsDestroyed || !pile.ActiveInHierarchy) continue;
             var d = pile.Transform.Position - from;
             var distance = d.X * d.X + d.Z * d.Z;
+            if (d.X * ahead.X + d.Z * ahead.Z < 0f) distance *= behindSquared;
             if (distance >= best) continue;
             best = distance;
             nearest = pile.Transform;
