@@ -16,7 +16,7 @@ public static class IconPainter
     [
         "circle", "ring", "lock", "arrow", "pause", "wheel", "pedal", "siren", "star", "play",
         "back", "next", "prev", "pizza", "car", "bike", "map-pin", "gear",
-        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue", "keys",
+        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue", "keys", "snow",
     ];
 
     private const float Start = -90f;
@@ -236,6 +236,20 @@ public static class IconPainter
                     for (var col = 0; col < 4; col++)
                         Raylib.DrawRectangleV(c + new Vector2(-r * 0.66f + col * r * 0.36f, -r * 0.34f + row * r * 0.3f), new Vector2(r * 0.22f, r * 0.2f), color);
                 Raylib.DrawRectangleV(c + new Vector2(-r * 0.42f, r * 0.26f), new Vector2(r * 0.84f, r * 0.14f), color);
+                break;
+            case "snow":
+                // Three bars crossing make six arms, each with a pair of twigs near its end.
+                for (var arm = 0; arm < 6; arm++)
+                {
+                    var a = arm * MathF.PI / 3f - MathF.PI / 2f;
+                    var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    var side = new Vector2(-d.Y, d.X);
+                    Raylib.DrawLineEx(c, c + d * r * 0.92f, r * 0.15f, color);
+                    var twig = c + d * r * 0.56f;
+                    Raylib.DrawLineEx(twig, twig + (d + side) * r * 0.24f, r * 0.11f, color);
+                    Raylib.DrawLineEx(twig, twig + (d - side) * r * 0.24f, r * 0.11f, color);
+                }
+                Raylib.DrawCircleV(c, r * 0.16f, color);
                 break;
             default:
                 Raylib.DrawRectangleRounded(new Rectangle(c.X - r * 0.8f, c.Y - r * 0.8f, r * 1.6f, r * 1.6f), 0.25f, 6, color);

@@ -23,7 +23,7 @@ internal static class MenuContent
     {
         Mission.Wolf => new("Wolf Mission", "paw", "Into the woods..."),
         Mission.GarbageTruck => new("Garbage Truck", "truck", "Starting your shift..."),
-        Mission.SnowPlough => new("Snow Plough", "truck", "Warming up the plough..."),
+        Mission.SnowPlough => new("Snow Plough", "snow", "Warming up the plough..."),
         _ => new("Pizza Delivery", "pizza", "Heating the oven..."),
     };
 
