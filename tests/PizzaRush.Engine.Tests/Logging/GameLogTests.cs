@@ -2,6 +2,7 @@ using System.Text;
 
 namespace PizzaRush.Engine.Tests.Logging;
 
+[Collection(FullDevice.Name)]
 public class GameLogTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace PizzaRush.Engine.Tests.Prefs;
 
 /// <summary>What the store does when the disk, the folder, the file or another copy of the game gets in its way.</summary>
+[Collection(FullDevice.Name)]
 public class StoreFaultTests
 {
     private static PreferenceStore Open(string path, GameLog? log = null) => new(path, log ?? new GameLog());
