@@ -144,8 +144,13 @@ public sealed class FollowCameraTests
                 rig.Frames(1);
             }
         }
+        // The first drive down the street meets each wall, awning and trunk for the first time, and
+        // whatever grows to fit what the street holds grows then (on a busy machine, now and then
+        // later than 60 frames in); driving the same stretch again must allocate nothing.
         var x = -300f;
-        DriveOn(60, ref x);
+        DriveOn(300, ref x);
+        x = -300f;
+        DriveOn(1, ref x);
         var before = GC.GetAllocatedBytesForCurrentThread();
         DriveOn(300, ref x);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
