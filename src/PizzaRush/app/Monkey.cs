@@ -5,8 +5,9 @@ namespace PizzaRush.App;
 
 /// <summary>
 /// A player with no plan: presses visible buttons, drives about, brakes, pauses, loses the window's
-/// focus, wanders to other scenes, and now and then parks on the next delivery point so the
-/// deliveries, cut-scenes and result panels get played too. Every choice comes from one seeded
+/// focus, wanders to other scenes, and now and then parks where the guide arrow points (the next
+/// delivery point, a bin's bay, the depot, a snow pile, the prey) so the deliveries, pick-ups,
+/// cut-scenes and result panels get played too. Every choice comes from one seeded
 /// random source and game state, so a seed repeats exactly. Its time goes to every mission in
 /// turn (in an order the seed shuffles), each for an equal share.
 /// </summary>
@@ -139,7 +140,7 @@ internal sealed class Monkey
         _nextPark = now + ParkSeconds + Between(3, 15);
         if (_game.Scene.Name != GameScenes.GamePlay) return;
         var player = _game.Scene.FindWithTag("Player");
-        var point = _game.Scene.FindWithTag(DestinationPoint.StartTag) ?? _game.Scene.FindWithTag(DestinationPoint.EndTag);
+        var point = ArrowTarget() ?? _game.Scene.FindWithTag(DestinationPoint.StartTag) ?? _game.Scene.FindWithTag(DestinationPoint.EndTag);
         if (player is null || point is null || _game.Time.timeScale <= 0) return;
         player.Transform.SetPositionAndRotation(point.Transform.Position, player.Transform.Rotation);
         player.GetComponentInParent<RigidBody>()?.SetAtRest();
@@ -147,6 +148,15 @@ internal sealed class Monkey
         _parkedUntil = now + ParkSeconds;
         Parks++;
         _game.Log.Write($"Monkey parks {player.Path} on {point.Path}");
+    }
+
+    /// <summary>What the guide arrow of the ride being driven points at, if anything.</summary>
+    private SceneObject? ArrowTarget()
+    {
+        foreach (var arrow in _game.ComponentsOf<MyLookAt>())
+            if (arrow.SceneObject.ActiveInHierarchy && arrow.target is { } target && !target.SceneObject.IsDestroyed && target.SceneObject.ActiveInHierarchy)
+                return target.SceneObject;
+        return null;
     }
 
     private void Wander(double now)
