@@ -71,16 +71,8 @@ internal static class GarbageContentBuilder
             var door = city.Doorstep(plan.Bins[i]);
             var (at, yaw, binAt) = BayFor(door);
             var n = i + 1;
-            var bay = scene.Create($"GarbageBay{n}", root);
+            var bay = MarkedBay(scene, root, $"GarbageBay{n}", at, yaw, depot: false);
             bay.Tag = GarbageBay.BayTag;
-            bay.Transform.Position = at;
-            bay.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-            var volume = bay.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = BayVolume;
-            volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
-            var marker = BinBayModel.Build(scene, bay, depot: false);
-            marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
 
             var bin = BinModel.Build(scene, root, $"Bin{n}");
             bin.Transform.Position = binAt;
@@ -111,20 +103,27 @@ internal static class GarbageContentBuilder
     private static SceneObject Depot(Scene scene, GamePlayManager gpm, GarbageTruck truck, SceneObject root)
     {
         var (at, yaw) = DepotBay();
-        var depot = scene.Create(DepotName, root);
-        depot.Transform.Position = at;
-        depot.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        var volume = depot.AddComponent<BoxCollider>();
-        volume.IsTrigger = true;
-        volume.Size = BayVolume;
-        volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
-        var marker = BinBayModel.Build(scene, depot, depot: true);
-        marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
+        var depot = MarkedBay(scene, root, DepotName, at, yaw, depot: true);
         var dump = depot.AddComponent<GarbageDump>();
         dump.gpm = gpm;
         dump.truck = truck;
         depot.SetActive(false);
         return depot;
+    }
+
+    /// <summary>A bay the truck stops in: its trigger volume, the size of the lane, and its painted, floating marker.</summary>
+    private static SceneObject MarkedBay(Scene scene, SceneObject root, string name, Vector3 at, float yaw, bool depot)
+    {
+        var bay = scene.Create(name, root);
+        bay.Transform.Position = at;
+        bay.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var volume = bay.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = BayVolume;
+        volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
+        var marker = BinBayModel.Build(scene, bay, depot);
+        marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
+        return bay;
     }
 
     /// <summary>The civilian on the front path, facing the street, who walks back to the door while the arm works.</summary>
