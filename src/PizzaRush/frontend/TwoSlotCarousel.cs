@@ -20,8 +20,11 @@ public abstract class TwoSlotCarousel : Behaviour
     /// <summary>The slot shown, 1 or 2; the scene's value is where the first step starts from.</summary>
     public int currentCharacter;
 
-    /// <summary>Raised with the slot (1 or 2) each time one is shown, for a screen that follows the choice.</summary>
-    public event Action<int>? SlotShown;
+    /// <summary>
+    /// Raised with the slot (1 or 2) when "Drive" or "Choose level" takes it, before the next scene
+    /// loads, for a screen whose choice goes with the vehicle. Showing a slot chooses nothing.
+    /// </summary>
+    public event Action<int>? SlotTaken;
 
     /// <summary>The preference key that unlocks slot 2.</summary>
     protected abstract string UnlockKey { get; }
@@ -79,9 +82,13 @@ public abstract class TwoSlotCarousel : Behaviour
         completionPanel.SetActive(val);
     }
 
+    /// <summary>Slot 1 always; slot 2 once its preference key holds 1.</summary>
+    public bool IsUnlocked(int slot) => slot != 2 || Prefs.GetInt(UnlockKey, 0) == 1;
+
     public void toLevelSelection()
     {
         GameConstants.activeCharacter = currentCharacter;
+        SlotTaken?.Invoke(currentCharacter);
         btnSound.Play();
         Scenes.Load("LevelSelection");
     }
@@ -89,6 +96,7 @@ public abstract class TwoSlotCarousel : Behaviour
     public void toGameplay()
     {
         GameConstants.activeCharacter = currentCharacter;
+        SlotTaken?.Invoke(currentCharacter);
         btnSound.Play();
         loading.SetActive(true);
         Scenes.Load("GamePlay");
@@ -105,15 +113,13 @@ public abstract class TwoSlotCarousel : Behaviour
         characters[0].SetActive(true);
         characters[1].SetActive(false);
         ShowUnlocked(true);
-        SlotShown?.Invoke(1);
     }
 
     private void ShowSecond()
     {
         characters[0].SetActive(false);
         characters[1].SetActive(true);
-        ShowUnlocked(Prefs.GetInt(UnlockKey, 0) == 1);
-        SlotShown?.Invoke(2);
+        ShowUnlocked(IsUnlocked(2));
     }
 
     private void ShowUnlocked(bool unlocked)

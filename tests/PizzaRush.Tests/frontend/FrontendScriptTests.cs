@@ -108,11 +108,19 @@ public sealed class FrontendScriptTests
     }
 
     [Fact]
-    public void The_service_vehicles_lead_to_the_garage_where_the_slot_shown_chooses_the_mission()
+    public void The_service_vehicles_lead_to_the_garage_where_the_slot_taken_chooses_the_mission()
     {
         using var run = new FrontendScript().Prefs(ints: new { ambulance = 1 });
         Pass(run.Run("garage-missions.txt", scene: "ModeSelection"));
         Assert.Equal((Mission.SnowPlough, 2), (GameConstants.activeMission, GameConstants.activeCharacter));
+    }
+
+    [Fact]
+    public void Showing_a_slot_or_a_locked_plough_chooses_neither_a_mission_nor_a_level()
+    {
+        using var run = new FrontendScript();
+        Pass(run.Run("garage-choice.txt", level: 3));
+        Assert.Equal((Mission.PizzaDelivery, 3), (GameConstants.activeMission, GameConstants.activeLevel));
     }
 
     private static void Pass((int Code, string? Failure) result) => Assert.True(result.Code == 0, result.Failure);

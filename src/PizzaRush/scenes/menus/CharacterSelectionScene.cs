@@ -7,7 +7,7 @@ namespace PizzaRush.Scenes.Menus;
 /// <summary>
 /// "CharacterSelection": the garage of the service vehicles, a two-slot carousel with the garbage
 /// truck in slot 1 and the snow plough in slot 2, locked until "ambulance" holds 1 (finishing
-/// garbage-truck level 1 earns it). The slot shown chooses the mission too. Both ways on, "Drive"
+/// garbage-truck level 1 earns it). Taking a slot chooses the mission too. Both ways on, "Drive"
 /// and "Choose level", sit in the select group that the carousel hides on a locked slot, so
 /// neither can take a locked plough round its lock.
 /// </summary>
