@@ -12,7 +12,10 @@ namespace PizzaRush;
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, RegisterScenes);
+
+    /// <summary>The program with the scenes <paramref name="registerScenes"/> registers (a test adds its own).</summary>
+    public static int Run(string[] args, Action<SceneRegistry> registerScenes)
     {
         // First of all, so a shutdown that comes while the game starts still saves at quit.
         using var signals = QuitSignals.Listen();
@@ -37,7 +40,7 @@ public static class Program
             return 2;
         }
 
-        var start = StartScene(options.Scene, out var unknownScene);
+        var start = StartScene(options.Scene, registerScenes, out var unknownScene);
         if (unknownScene is not null) return BadUsage(unknownScene);
 
         ScenarioScript? script = null;
@@ -74,7 +77,7 @@ public static class Program
         signals.Attach(game);
         SavedProgressCheck.Apply(game.Prefs, game.Log);
         PlatformServices.Install(game, options.AdsFill);
-        RegisterScenes(game.Scenes);
+        registerScenes(game.Scenes);
         // The script starts with the process: what the game logged while starting (a preference
         // file set aside) is there for expect log to find.
         var runner = script is null ? null : new ScenarioRunner(game, script, Console.Error, logFrom: 0);
@@ -104,19 +107,15 @@ public static class Program
         }
     }
 
-    /// <summary>The game's scenes, and the built-in demo scene for when they are not all there.</summary>
-    public static void RegisterScenes(SceneRegistry registry)
-    {
-        GameScenes.RegisterAll(registry);
-        registry.Register(DemoSceneBuilder.SceneName, DemoSceneBuilder.Build);
-    }
+    /// <summary>The game's scenes.</summary>
+    public static void RegisterScenes(SceneRegistry registry) => GameScenes.RegisterAll(registry);
 
-    private static string StartScene(string? asked, out string? problem)
+    private static string StartScene(string? asked, Action<SceneRegistry> registerScenes, out string? problem)
     {
         var registry = new SceneRegistry();
-        RegisterScenes(registry);
+        registerScenes(registry);
         problem = null;
-        if (asked is null) return registry.Contains(GameScenes.Start) ? GameScenes.Start : DemoSceneBuilder.SceneName;
+        if (asked is null) return GameScenes.Start;
         if (!registry.Contains(asked))
             problem = $"unknown scene \"{asked}\"; known scenes: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))}";
         return asked;

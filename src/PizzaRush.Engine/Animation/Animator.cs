@@ -8,21 +8,18 @@ public enum IKGoal { LeftHand, RightHand, LeftFoot, RightFoot }
 /// Named boolean parameters that pick what an object's <see cref="ClipAnimation"/> plays, and
 /// the hand and foot goals of the inverse-kinematics pass. Goals keep their values from frame to
 /// frame. After every behaviour's <see cref="Behaviour.OnAnimatorIK"/> the pass bends each limb
-/// bound with <see cref="BindLimb"/> toward its goal by the goal's weights; a goal without a
+/// bound with <see cref="BindLimb"/> toward its goal by the goal's weight; a goal without a
 /// bound limb is only recorded.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
     private readonly List<(string Parameter, bool Value, string Clip)> _transitions = new();
-    private readonly (Vector3 Position, float PositionWeight, Quaternion Rotation, float RotationWeight)[] _goals =
-        new (Vector3, float, Quaternion, float)[4];
+    private readonly (Vector3 Position, float Weight)[] _goals = new (Vector3, float)[4];
     private readonly IKLimb?[] _limbs = new IKLimb?[4];
 
     private string? _finalParameter;
     private bool _ended;
-
-    public IReadOnlyDictionary<string, bool> Parameters => _bools;
 
     /// <summary>The clip animation the parameters play: the one on this object unless set (a model on a child).</summary>
     public ClipAnimation? Clips { get; set; }
@@ -73,8 +70,6 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool HasLimb(IKGoal goal) => _limbs[(int)goal] is not null;
-
     // Only live animators with limbs take part in the pass: a scene may hold hundreds of rigged
     // figures switched off in cut-scenes, and looking at each every frame adds up.
     internal override void LiveChanged(bool live) => Game.LimbsChanged(this, live && HasAnyLimb);
@@ -89,8 +84,8 @@ public sealed class Animator : Component
         for (var i = 0; i < _limbs.Length; i++)
         {
             if (_limbs[i] is not { } limb) continue;
-            var (position, positionWeight, rotation, rotationWeight) = _goals[i];
-            limb.Solve(position, positionWeight, rotation, rotationWeight);
+            var (position, weight) = _goals[i];
+            limb.Solve(position, weight);
         }
     }
 
@@ -102,11 +97,5 @@ public sealed class Animator : Component
     }
 
     public void SetIKPosition(IKGoal goal, Vector3 position) => _goals[(int)goal].Position = position;
-    public void SetIKPositionWeight(IKGoal goal, float weight) => _goals[(int)goal].PositionWeight = Math.Clamp(weight, 0, 1);
-    public void SetIKRotation(IKGoal goal, Quaternion rotation) => _goals[(int)goal].Rotation = rotation;
-    public void SetIKRotationWeight(IKGoal goal, float weight) => _goals[(int)goal].RotationWeight = Math.Clamp(weight, 0, 1);
-    public Vector3 GetIKPosition(IKGoal goal) => _goals[(int)goal].Position;
-    public float GetIKPositionWeight(IKGoal goal) => _goals[(int)goal].PositionWeight;
-    public Quaternion GetIKRotation(IKGoal goal) => _goals[(int)goal].Rotation;
-    public float GetIKRotationWeight(IKGoal goal) => _goals[(int)goal].RotationWeight;
+    public void SetIKPositionWeight(IKGoal goal, float weight) => _goals[(int)goal].Weight = Math.Clamp(weight, 0, 1);
 }

@@ -24,7 +24,6 @@ public sealed class ClipAnimation : Behaviour
     public bool IsPlaying => CurrentClip is not null && IsLive;
 
     public void Add(AnimationClip clip) => _clips[clip.Name] = clip;
-    public bool HasClip(string name) => _clips.ContainsKey(name);
 
     public void Play(string name)
     {

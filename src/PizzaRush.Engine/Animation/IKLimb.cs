@@ -7,7 +7,8 @@ namespace PizzaRush.Engine;
 /// its end (hand, foot) reaches a goal. The goal is blended from where the animation put the end
 /// toward the target by the goal's weight, so a weight of 0 leaves the animated pose untouched and
 /// 1 puts the end on the target whenever the limb is long enough; a target out of reach gets the
-/// limb stretched straight toward it. The middle joint bends toward <see cref="BendHint"/>.
+/// limb stretched straight toward it. The middle joint bends toward the bend hint, given in the frame of
+/// the upper joint's parent.
 /// </summary>
 internal sealed class IKLimb(Transform upper, Transform middle, Transform end, Vector3 bendHint)
 {
@@ -18,10 +19,7 @@ internal sealed class IKLimb(Transform upper, Transform middle, Transform end, V
     private readonly Joint _end = new(end);
 
     public Transform Upper => upper;
-    /// <summary>Which way the middle joint bends, in the frame of the upper joint's parent.</summary>
-    public Vector3 BendHint => bendHint;
-
-    public void Solve(Vector3 target, float positionWeight, Quaternion rotation, float rotationWeight)
+    public void Solve(Vector3 target, float weight)
     {
         // A limb switched off is not drawn: bending it would be work nobody sees.
         if (!upper.SceneObject.ActiveInHierarchy) return;
@@ -31,13 +29,12 @@ internal sealed class IKLimb(Transform upper, Transform middle, Transform end, V
         _upper.BackToAnimation();
         _middle.BackToAnimation();
         _end.BackToAnimation();
-        if (positionWeight <= 0 && rotationWeight <= 0) return;
+        if (weight <= 0) return;
 
         _upper.RememberAnimation();
         _middle.RememberAnimation();
         _end.RememberAnimation();
-        if (positionWeight > 0) Reach(Vector3.Lerp(end.Position, target, positionWeight));
-        if (rotationWeight > 0) end.Rotation = Quaternion.Slerp(end.Rotation, rotation, rotationWeight);
+        Reach(Vector3.Lerp(end.Position, target, weight));
         _upper.RememberWrite();
         _middle.RememberWrite();
         _end.RememberWrite();

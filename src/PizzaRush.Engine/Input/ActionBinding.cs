@@ -12,8 +12,6 @@ public sealed class ActionBinding
     public PadButton Pad { get; internal set; }
     public PadAxis PadAxis { get; internal set; }
 
-    public Key KeyAt(int slot) => slot == 0 ? Key1 : Key2;
-
     public bool HasKey(Key key) => key != Key.None && (Key1 == key || Key2 == key);
 
     public bool HasPad => Pad != PadButton.None || PadAxis != PadAxis.None;

@@ -67,7 +67,6 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => (!Held(key) && _wasHeld[(int)key]) || _tapped[(int)key];
     public bool GetMouseButton(int button) => _mouseHeld[button];
     public bool GetMouseButtonDown(int button) => _mouseHeld[button] && !_mouseWasHeld[button];
-    public bool GetMouseButtonUp(int button) => !_mouseHeld[button] && _mouseWasHeld[button];
     public bool GetPadButtonDown(PadButton button) => _padHeld[(int)button] && !_padWasHeld[(int)button];
 
     /// <summary>The action is held this frame.</summary>
@@ -77,8 +76,6 @@ public sealed class InputState
     public bool GetActionUp(InputAction action) => (!_on[(int)action] && _wasOn[(int)action]) || _tap[(int)action];
     /// <summary>Pressed this frame, or held long enough to repeat (menu moves).</summary>
     public bool GetActionRepeated(InputAction action) => GetActionDown(action) || _repeat[(int)action];
-    /// <summary>How far the action is pushed, 0 to 1 (keys and buttons are 0 or 1, sticks and triggers in between).</summary>
-    public float GetActionValue(InputAction action) => _value[(int)action];
 
     /// <summary>
     /// Pressed this frame through an input that no action of <paramref name="busy"/> uses: while a

@@ -40,7 +40,6 @@ public sealed class NavAgent : Behaviour
         set => _destination = value;
     }
 
-    public bool HasDestination => _destination is not null;
     public bool SetDestination(Vector3 destination)
     {
         _destination = destination;
@@ -53,7 +52,6 @@ public sealed class NavAgent : Behaviour
 
     public void Stop() => IsStopped = true;
     public void Resume() => IsStopped = false;
-    public void ResetPath() => _destination = null;
 
     public override void Update()
     {

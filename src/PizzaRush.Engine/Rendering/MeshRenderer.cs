@@ -33,7 +33,4 @@ public sealed class MeshRenderer : Component
             Game.NoteVisualChange();
         }
     }
-
-    /// <summary>The materials without copying, for drawing.</summary>
-    public IReadOnlyList<Material> SharedMaterials => _materials;
 }

@@ -39,8 +39,6 @@ public sealed class ScenarioRunner
     public bool IsDone { get; private set; }
     public int ExitCode { get; private set; }
     public string? Failure { get; private set; }
-    /// <summary>The line being run, for messages about a frame that went wrong.</summary>
-    public int CurrentLine => (_current ?? _script.Commands.FirstOrDefault())?.Line ?? 0;
 
     /// <summary>Runs commands until one needs frames; false when the script has ended or failed.</summary>
     public bool BeforeFrame()

@@ -38,8 +38,6 @@ public static class UiQuery
         return game.ComponentsOf<Button>().Where(b => IsPressable(b, blocking));
     }
 
-    public static IEnumerable<Button> VisibleButtons(Game game) => game.ComponentsOf<Button>().Where(IsVisible);
-
     public static IEnumerable<Text> VisibleTexts(Game game) =>
         game.ComponentsOf<Text>().Where(t => t.Value.Length > 0 && t.Color.A > 0 && IsVisible(t));
 }

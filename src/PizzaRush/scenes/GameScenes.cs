@@ -24,6 +24,5 @@ public static class GameScenes
         registry.Register(CharacterSelection, Menus.CharacterSelectionScene.Build);
         registry.Register(LevelSelection, Menus.LevelSelectionScene.Build);
         registry.Register(GamePlay, Scenes.GamePlay.GamePlayScene.Build);
-        registry.Register(PerfTestSceneBuilder.SceneName, PerfTestSceneBuilder.Build);
     }
 }

@@ -10,9 +10,6 @@ public readonly record struct Crossing(float MinX, float MinZ, float MaxX, float
 {
     public Vector3 Centre => new((MinX + MaxX) / 2, 0, (MinZ + MaxZ) / 2);
 
-    public static Crossing Around(Vector3 centre, float halfX, float halfZ) =>
-        new(centre.X - halfX, centre.Z - halfZ, centre.X + halfX, centre.Z + halfZ);
-
     public Crossing Grown(float margin) => new(MinX - margin, MinZ - margin, MaxX + margin, MaxZ + margin);
 
     public bool Contains(Vector3 p) => p.X >= MinX && p.X <= MaxX && p.Z >= MinZ && p.Z <= MaxZ;

@@ -1,6 +1,8 @@
+using PizzaRush.Engine;
+
 namespace PizzaRush.Tests.App;
 
-/// <summary>The program end to end on the built-in demo scene, with its output captured.</summary>
+/// <summary>The program end to end on a small demo scene, with its output captured.</summary>
 public sealed class ProgramTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "pizzarush-program-" + Guid.NewGuid().ToString("N"));
@@ -37,13 +39,19 @@ public sealed class ProgramTests : IDisposable
         Console.SetError(error);
         try
         {
-            return (Program.Main([.. all]), output.ToString(), error.ToString());
+            return (Program.Run([.. all], WithDemo), output.ToString(), error.ToString());
         }
         finally
         {
             Console.SetOut(oldOut);
             Console.SetError(oldError);
         }
+    }
+
+    private static void WithDemo(SceneRegistry registry)
+    {
+        Program.RegisterScenes(registry);
+        registry.Register(DemoScene.SceneName, DemoScene.Build);
     }
 
     [Fact]

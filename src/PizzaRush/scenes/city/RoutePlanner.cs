@@ -79,14 +79,6 @@ public sealed class RoutePlanner
         return true;
     }
 
-    /// <summary>Metres along a polyline.</summary>
-    public static float LengthOf(IReadOnlyList<Vector3> points)
-    {
-        var sum = 0f;
-        for (var i = 1; i < points.Count; i++) sum += Vector3.Distance(points[i - 1], points[i]);
-        return sum;
-    }
-
     private void Seed(int arc, float metres, Vector3 faces) => _cost[arc] = metres + Against(arc, faces);
 
     /// <summary>The cost of setting off along an arc that points against the heading.</summary>

@@ -1,6 +1,6 @@
 using PizzaRush.Engine;
 
-namespace PizzaRush.Scenes;
+namespace PizzaRush.Tests.App;
 
 /// <summary>The demo scene's one behaviour: its button writes a line and counts the presses on the title.</summary>
 public sealed class DemoGreeter : Behaviour

@@ -1,13 +1,13 @@
 using System.Numerics;
 using PizzaRush.Engine;
 
-namespace PizzaRush.Scenes;
+namespace PizzaRush.Tests.App;
 
 /// <summary>
-/// A small scene that shows the engine working before the game's own scenes are in: a ground, a
-/// few boxes, a camera, a light and a title with one button that writes a line to the log.
+/// A small scene for running the program end to end quickly: a ground, a few boxes, a camera, a
+/// light and a title with one button that writes a line to the log.
 /// </summary>
-public static class DemoSceneBuilder
+public static class DemoScene
 {
     public const string SceneName = "Demo";
 
