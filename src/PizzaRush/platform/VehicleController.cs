@@ -32,6 +32,8 @@ public sealed class VehicleController : Behaviour
     public float reverseMaxSpeed = 7f;
     /// <summary>Turn rate at full lock and low speed, degrees a second.</summary>
     public float turnRate = 95f;
+    /// <summary>How fast the steering follows a key toward lock, and back to centre when let go: shares of full lock a second.</summary>
+    public float steerRampIn = 4.5f, steerRampOut = 7f;
     /// <summary>How fast sideways slide dies away, per second.</summary>
     public float grip = 9f;
     public float driftGrip = 1.6f;
@@ -95,7 +97,7 @@ public sealed class VehicleController : Behaviour
         var pedal = Math.Clamp(Input.GetAxis(VehicleSettings.throttleAxis), -1f, 1f);
         var steer = SteerAxis();
         // Steering follows the input quickly but not instantly, and recentres faster than it turns in.
-        var ease = MathF.Abs(steer) < MathF.Abs(SteerInput) ? 7f : 4.5f;
+        var ease = MathF.Abs(steer) < MathF.Abs(SteerInput) ? steerRampOut : steerRampIn;
         SteerInput = MoveTowards(SteerInput, steer, ease * dt);
         Handbrake = Input.GetAction(InputAction.Handbrake);
 

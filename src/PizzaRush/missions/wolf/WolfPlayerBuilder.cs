@@ -41,13 +41,17 @@ internal static class WolfPlayerBuilder
         var controller = root.AddComponent<VehicleController>();
         controller.kind = VehicleKind.Wolf;
         controller.maxSpeed = AnimationLoader.WalkSpeed;
-        controller.acceleration = 16f;
-        controller.brakeDeceleration = 36f;
-        controller.coastDeceleration = 14f;
-        controller.knockDeceleration = 22f;
+        controller.acceleration = 28f;
+        // Legs stop within a few strides of the keys being let go: a wolf does not coast.
+        controller.brakeDeceleration = 60f;
+        controller.coastDeceleration = 60f;
+        controller.knockDeceleration = 60f;
         controller.reverseMaxSpeed = 6f;
         controller.reverseDelay = 0.15f;
         controller.turnRate = 150f;
+        // No steering wheel to wind: a tap turns the wolf at once by a small, even amount.
+        controller.steerRampIn = 10f;
+        controller.steerRampOut = 14f;
         controller.grip = 16f;
         controller.rearAxle = 0.3f;
 
