@@ -58,6 +58,13 @@ internal sealed class ContactTracker
         if (_current.Add(pair.Key)) _currentPairs.Add(pair);
     }
 
+    /// <summary>Whether the pair touched in the step before this one.</summary>
+    public bool WasTouching(Collider a, Collider b)
+    {
+        if (a.PhysicsId > b.PhysicsId) (a, b) = (b, a);
+        return _previous.Contains(((long)a.PhysicsId << 32) | (uint)b.PhysicsId);
+    }
+
     /// <summary>Delivers this step's moments: exits of pairs that ended, then enter (if new) and stay.</summary>
     public void Dispatch()
     {

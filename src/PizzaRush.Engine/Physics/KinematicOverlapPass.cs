@@ -13,6 +13,9 @@ namespace PizzaRush.Engine;
 /// kinematic body asks the broad phase for fixtures near its exact bounds, and each candidate on
 /// a static or kinematic body where either side is a trigger is tested shape against shape.
 /// Solid kinematic-against-static pairs stay untouched: nothing would push them apart anyway.
+/// Two solid bodies that touched and then both turned kinematic (a bear that stops to maul a
+/// wolf standing still) stay in contact for as long as their shapes still touch: otherwise the
+/// contact would end the moment the second one stopped, and begin again as soon as either moved.
 /// </summary>
 internal sealed class KinematicOverlapPass
 {
@@ -47,7 +50,7 @@ internal sealed class KinematicOverlapPass
     {
         if (fixture.Tag is not Collider other || other.IsViewVolume || fixture.Body.BodyType == BodyType.Dynamic) return true;
         if (fixture.Body == _probe.Fixture!.Body) return true;
-        if (!other.IsTrigger && !_probe.IsTrigger) return true;
+        if (!other.IsTrigger && !_probe.IsTrigger && (fixture.Body.BodyType != BodyType.Kinematic || !_contacts.WasTouching(_probe, other))) return true;
         fixture.Body.GetTransform(out var otherTransform);
         if (Touching(_probe.Fixture.Shape, ref _probeTransform, fixture.Shape, ref otherTransform))
             _contacts.Add(_probe, other);

@@ -193,4 +193,32 @@ public class ContactMomentTests
             Assert.Equal(1, sensor.Count($"Exit Trigger {other}"));
         }
     }
+
+    [Fact]
+    public void Two_bodies_that_touch_and_then_both_turn_kinematic_stay_in_contact_until_they_part()
+    {
+        PhysicsProbe bear = null!;
+        using var h = SceneHarness.With(s =>
+        {
+            var pusher = Ball(s, "Bear", new Vector3(0, 0, -3));
+            pusher.GetComponent<RigidBody>()!.Velocity = new Vector3(0, 0, 6);
+            bear = pusher.AddComponent<PhysicsProbe>();
+            Box(s, "Wolf", Vector3.Zero, new Vector3(2, 2, 1)).AddComponent<RigidBody>().IsKinematic = true;
+            Box(s, "Stranger", new Vector3(0, 0, 8), new Vector3(2, 2, 1)).AddComponent<RigidBody>().IsKinematic = true;
+        });
+        for (var i = 0; i < 120 && bear.Count("Enter Collision Wolf") == 0; i++) h.Frames(1);
+        var body = h.Scene.Find("Bear")!.GetComponent<RigidBody>()!;
+        body.IsKinematic = true;
+        body.Velocity = Vector3.Zero;
+        h.Seconds(1f);
+        Assert.Equal(1, bear.Count("Enter Collision Wolf"));
+        Assert.Equal(0, bear.Count("Exit Collision Wolf"));
+        Assert.True(bear.Count("Stay Collision Wolf") > 40);
+
+        // Parted, the contact ends once; two kinematic bodies brought together never made one.
+        h.Scene.Find("Bear")!.Transform.Position = new Vector3(0, 0, 7f);
+        h.Frames(3);
+        Assert.Equal(1, bear.Count("Exit Collision Wolf"));
+        Assert.DoesNotContain(bear.Heard, m => m.Contains("Stranger"));
+    }
 }

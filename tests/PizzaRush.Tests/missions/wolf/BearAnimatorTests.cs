@@ -44,16 +44,47 @@ public sealed class BearAnimatorTests
     }
 
     [Fact]
+    public void A_bear_beside_a_standing_wolf_mauls_it_once_and_holds_its_attack_steady()
+    {
+        // Far enough off that it arrives after the two seconds between attacks.
+        using var w = new WolfRig(2, (r, scene) => r.Bear(scene, new Vector3(0, 0, 25), 180f, 40f));
+        var bear = w.Bears[0];
+        var anim = bear.GetComponent<Animator>()!;
+        UntilTouching(w, bear);
+        var mark = w.Fx.Mark;
+        var flips = 0;
+        var attacking = anim.GetBool("isAttack");
+        for (var i = 0; i < 240; i++)
+        {
+            w.Fx.Frames(1);
+            if (anim.GetBool("isAttack") != attacking) flips++;
+            attacking = anim.GetBool("isAttack");
+        }
+        Assert.True(w.WolfBody.IsKinematic);
+        Assert.True(attacking);
+        Assert.Equal(0, flips);
+        Assert.DoesNotContain("ontrigger Enter Function", w.Fx.LinesSince(mark));
+        Assert.Equal(90, w.Wolf.Health.currentHealth);
+    }
+
+    [Fact]
     public void A_bear_attacks_once_per_new_contact_and_never_sooner_than_two_seconds_after_its_last_attack()
     {
         using var w = Facing(2);
+        var bear = w.Bears[0];
         var health = w.Wolf.Health;
         var attacks = new List<float>();
         var last = health.currentHealth;
         var mark = w.Fx.Mark;
+        var touchingSince = float.NaN;
         while (w.Fx.Time.time < 9f)
         {
             w.Fx.Frames(1);
+            // Each time the bear has held on for a moment, the wolf springs clear and it comes again.
+            var touching = bear.GetComponent<NavAgent>()!.IsStopped;
+            if (!touching) touchingSince = float.NaN;
+            else if (float.IsNaN(touchingSince)) touchingSince = w.Fx.Time.time;
+            else if (w.Fx.Time.time - touchingSince > 0.4f) w.Teleport(w.Root.Transform.Position - new Vector3(0, 0, 5f));
             if (health.currentHealth == last) continue;
             Assert.Equal(last - 10, health.currentHealth);
             last = health.currentHealth;
@@ -62,7 +93,7 @@ public sealed class BearAnimatorTests
         var contacts = w.Fx.LinesSince(mark).Count(static l => l == "ontrigger Enter Function");
         Assert.InRange(attacks.Count, 3, 4);
         Assert.True(contacts > attacks.Count, $"{contacts} contacts for {attacks.Count} attacks");
-        for (var i = 1; i < attacks.Count; i++) Assert.InRange(attacks[i] - attacks[i - 1], 2f, 2.5f);
+        for (var i = 1; i < attacks.Count; i++) Assert.InRange(attacks[i] - attacks[i - 1], 2f, 2.8f);
     }
 
     [Fact]
