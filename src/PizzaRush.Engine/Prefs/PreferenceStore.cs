@@ -7,8 +7,10 @@ namespace PizzaRush.Engine;
 /// The saved progress: int, float and string values by key, kept as JSON in one file.
 /// A save replaces the file whole (<see cref="AtomicFile"/>), so a crash mid-save keeps what was
 /// saved before. A file edited by hand may carry comments, trailing commas and whole numbers
-/// written as 3.0. An unreadable file is set aside as FILE.corrupt (an older one there is kept:
-/// the new one gets a number), logged once, and the game goes on with an empty store.
+/// written as 3.0; a value of the wrong type costs that value alone (<see cref="PreferenceFileReader"/>),
+/// and the file as it was is copied beside it as FILE.corrupt. A file that is not JSON at all is
+/// moved aside so (an older one there is kept: the new one gets a number), logged once, and the
+/// game goes on with an empty store.
 /// A symbolic link is followed: its target is what is read and saved.
 /// When the store cannot be kept (its folder cannot be made or written, another copy of the game
 /// holds it, the file is not a plain file, is too large or may not be read) the game plays on
@@ -21,7 +23,6 @@ public sealed class PreferenceStore
     public const long MaxFileBytes = 1024 * 1024;
     /// <summary>ENOSPC and EDQUOT on Linux, ENOSPC on macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.</summary>
     private static readonly int[] NoRoomErrors = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
-    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly GameLog _log;
@@ -43,8 +44,6 @@ public sealed class PreferenceStore
         Open(File);
     }
 
-    private readonly record struct PrefValue(PrefKind Kind, int Int, float Float, string? String);
-    private enum PrefKind { Int, Float, String }
 
     /// <summary>Where the store lives (a symbolic link resolved); null keeps it in memory only.</summary>
     public string? File { get; }
@@ -220,39 +219,19 @@ public sealed class PreferenceStore
             TurnSavingOff($"{file} cannot be read ({e.Message}); it is left as it is");
             return;
         }
-        try
+        var problems = new List<string>();
+        if (PreferenceFileReader.Read(text, problems) is not { } entries)
         {
-            Parse(text);
-        }
-        // ArgumentException: a key written twice in one section.
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or ArgumentException)
-        {
-            _values.Clear();
             // Only the copy that holds the store may move its file.
-            if (SavingOff) _log.Write($"Preferences in {file} could not be read ({e.Message}); starting with empty preferences");
-            else SetAside(file, e.Message);
+            if (SavingOff) _log.Write($"Preferences in {file} could not be read ({problems[0]}); starting with empty preferences");
+            else SetAside(file, problems[0]);
+            return;
         }
-    }
-
-    private void Parse(string text)
-    {
-        var root = JsonNode.Parse(text, documentOptions: Lenient) as JsonObject
-            ?? throw new JsonException("the file does not hold a JSON object");
-        foreach (var (section, node) in root)
-        {
-            if (node is not JsonObject entries) throw new JsonException($"section \"{section}\" is not an object");
-            foreach (var (key, value) in entries)
-            {
-                if (value is null) throw new JsonException($"key \"{key}\" has no value");
-                switch (section)
-                {
-                    case "int": SetInt(key, WholeNumber(key, value)); break;
-                    case "float": SetFloat(key, value.GetValue<float>()); break;
-                    case "string": SetString(key, value.GetValue<string>()); break;
-                    default: throw new JsonException($"unknown section \"{section}\" (expected int, float or string)");
-                }
-            }
-        }
+        foreach (var entry in entries) _values[entry.Key] = entry.Value;
+        if (problems.Count == 0) return;
+        foreach (var problem in problems) _log.Write($"Preferences in {file}: {problem}");
+        // The next save writes the file without what was dropped: the file as it was stays beside it.
+        if (!SavingOff) _log.Write(CorruptFiles.KeepCopy(file));
     }
 
     private void TurnSavingOff(string reason)
@@ -262,33 +241,16 @@ public sealed class PreferenceStore
         _log.Write($"Saving is off: {reason}. The game plays on, but progress made now will not be kept");
     }
 
-    /// <summary>An int entry: 3 or 3.0, but not 2.5 nor one too large for an int.</summary>
-    private static int WholeNumber(string key, JsonNode value)
-    {
-        if (value is JsonValue number && number.TryGetValue(out double d) && d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue)
-            return (int)d;
-        return value.GetValue<int>(); // throws, naming what the entry holds
-    }
-
     private void SetAside(string file, string reason)
     {
-        var aside = FreeAsideName(file);
         try
         {
-            // Never over an earlier set-aside file: it may hold the only copy of older progress.
-            System.IO.File.Move(file, aside, overwrite: false);
+            var aside = CorruptFiles.MoveAside(file);
             _log.Write($"Preferences in {file} could not be read ({reason}); moved to {aside}, starting with empty preferences");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Write($"Preferences in {file} could not be read ({reason}) nor moved aside ({e.Message}); starting with empty preferences");
         }
-    }
-
-    private static string FreeAsideName(string file)
-    {
-        var aside = file + ".corrupt";
-        for (var n = 2; System.IO.File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{file}.{n}.corrupt";
-        return aside;
     }
 }

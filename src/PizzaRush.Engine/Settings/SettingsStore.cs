@@ -8,12 +8,12 @@ namespace PizzaRush.Engine;
 /// saved progress and the settings are lost or kept apart. A save replaces the file whole
 /// (<see cref="AtomicFile"/>) and only happens when something changed. A file that cannot be read
 /// as settings, or that holds values the game does not offer (a hand edit), gives the defaults for
-/// what is wrong, with one log line; it is left as it is until the player next changes a setting.
+/// what is wrong, with one log line; a key written twice keeps its last value. The file is left as
+/// it is until the player next changes a setting.
 /// </summary>
 public sealed class SettingsStore
 {
     public const string FileName = "settings.json";
-    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private readonly GameLog _log;
     private int _savedVersion;
@@ -80,21 +80,31 @@ public sealed class SettingsStore
                 _log.Write($"Settings: {file} is not a plain file; using the defaults and leaving it alone");
                 return;
         }
-        JsonObject root;
+        var doubled = new List<string>();
+        JsonNode? parsed;
+        string? problem;
         try
         {
             if (new FileInfo(file).Length > PreferenceStore.MaxFileBytes) throw new InvalidDataException("it is larger than 1 MB");
-            root = JsonNode.Parse(System.IO.File.ReadAllText(file), documentOptions: Lenient) as JsonObject
-                ?? throw new InvalidDataException("it does not hold a JSON object");
+            parsed = HandEditedJson.Parse(System.IO.File.ReadAllText(file), doubled, out problem);
+            if (problem is not null) problem = "it is not valid JSON";
+            else if (parsed is not JsonObject) problem = "it does not hold a JSON object";
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _log.Write($"Settings in {file} could not be read ({Reason(e)}); using the defaults");
+            parsed = null;
+            problem = e.Message;
+        }
+        if (parsed is not JsonObject root)
+        {
+            _log.Write($"Settings in {file} could not be read ({problem}); using the defaults");
             return;
         }
         var refused = Read(root);
-        if (refused.Count > 0)
-            _log.Write($"Settings in {file}: {string.Join(", ", refused)} not understood; using the defaults for {(refused.Count == 1 ? "it" : "them")}");
+        var said = new List<string>(2);
+        if (refused.Count > 0) said.Add($"{string.Join(", ", refused)} not understood; using the defaults for {(refused.Count == 1 ? "it" : "them")}");
+        if (doubled.Count > 0) said.Add($"{string.Join(", ", doubled)} written twice; using the last");
+        if (said.Count > 0) _log.Write($"Settings in {file}: {string.Join("; ", said)}");
     }
 
     /// <summary>Reads every known field; the names of those refused, and of any the game does not know.</summary>
@@ -122,10 +132,4 @@ public sealed class SettingsStore
         }
         return refused;
     }
-
-    private static string Reason(Exception e) => e switch
-    {
-        JsonException => "it is not valid JSON",
-        _ => e.Message,
-    };
 }

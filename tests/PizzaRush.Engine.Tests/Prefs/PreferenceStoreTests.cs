@@ -58,13 +58,8 @@ public class PreferenceStoreTests
     [InlineData("{ not json")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"int\": {\"unlockedLevels\": \"three\"}}")]
-    [InlineData("{\"int\": {\"unlockedLevels\": 2.5}}")]
-    [InlineData("{\"int\": {\"unlockedLevels\": 99999999999}}")]
-    [InlineData("{\"int\": 3}")]
-    [InlineData("{\"bool\": {\"privacy\": true}}")]
-    [InlineData("{\"int\": {\"a\": 1, \"a\": 2}}")]
-    [InlineData("{\"float\": {\"volume\": null}}")]
+    [InlineData("\"just a text\"")]
+    [InlineData("{\"int\": {\"unlockedLevels\": 2}")]
     public void A_corrupt_file_is_set_aside_logged_once_and_the_store_starts_empty(string content)
     {
         using var folder = new TempFolder();
@@ -82,6 +77,60 @@ public class PreferenceStoreTests
         h.Game.Prefs.SetInt("unlockedLevels", 1);
         h.Game.Quit();
         Assert.Equal(1, new SceneHarness(prefsPath: path).Game.Prefs.GetInt("unlockedLevels"));
+    }
+
+    // Each file holds privacy 1, fuel 150.5 and name "Dough" besides the one fault.
+    [Theory]
+    [InlineData("""{"int": {"privacy": 1, "unlockedLevels": "5"}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.unlockedLevels holds \"5\", not a whole number")]
+    [InlineData("""{"int": {"unlockedLevels": 2.5, "privacy": 1}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.unlockedLevels holds 2.5, not a whole number")]
+    [InlineData("""{"int": {"privacy": 1, "unlockedLevels": 99999999999}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.unlockedLevels holds 99999999999")]
+    [InlineData("""{"int": {"privacy": 1, "unlockedLevels": {"by": "hand"}}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.unlockedLevels holds {\"by\":\"hand\"}")]
+    [InlineData("""{"int": {"privacy": 1, "unlockedLevels": null}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.unlockedLevels holds null")]
+    [InlineData("""{"int": {"privacy": 1}, "float": {"fuel": 150.5, "currency": "NaN"}, "string": {"name": "Dough"}}""", "float.currency holds \"NaN\", not a finite number")]
+    [InlineData("""{"int": {"privacy": 1}, "float": {"currency": 1e400, "fuel": 150.5}, "string": {"name": "Dough"}}""", "float.currency holds 1e400, not a finite number")]
+    [InlineData("""{"int": {"privacy": 1}, "float": {"fuel": 150.5}, "string": {"name": "Dough", "city": 7}}""", "string.city holds 7, not a text")]
+    [InlineData("""{"int": {"privacy": 1}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}, "bool": {"heli": true}}""", "the section \"bool\" is not int, float or string")]
+    [InlineData("""{"unlocked": 3, "int": {"privacy": 1}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "the section \"unlocked\" is not int, float or string")]
+    [InlineData("""{"int": {"privacy": 0, "privacy": 1}, "float": {"fuel": 150.5}, "string": {"name": "Dough"}}""", "int.privacy written twice; the last value is used")]
+    [InlineData("""{"int": {"privacy": 1}, "float": {"fuel": 3}, "string": {"name": "Dough"}, "float": {"fuel": 150.5}}""", "float, float.fuel written twice")]
+    public void A_value_of_the_wrong_type_costs_that_value_alone_and_the_file_as_it_was_is_kept_beside(string content, string logged)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path, content);
+
+        using (var h = new SceneHarness(prefsPath: path))
+        {
+            var prefs = h.Game.Prefs;
+            Assert.Equal((1, 150.5f, "Dough"), (prefs.GetInt("privacy"), prefs.GetFloat("fuel"), prefs.GetString("name")));
+            Assert.Collection(h.Log,
+                fault => Assert.StartsWith($"Preferences in {path}: {logged}", fault),
+                copy => Assert.Equal($"Preferences in {path}: the file as it was is kept as {path}.corrupt", copy));
+            Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
+            h.Game.Quit();
+        }
+        // The store saved without the fault reads clean; the copy aside is made once.
+        using var again = new SceneHarness(prefsPath: path);
+        Assert.Empty(again.Log);
+        Assert.Equal(1, again.Game.Prefs.GetInt("privacy"));
+        Assert.False(File.Exists(path + ".2.corrupt"));
+    }
+
+    [Fact]
+    public void A_faulty_file_read_twice_before_any_save_is_copied_aside_only_once()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        File.WriteAllText(path, """{"int": {"privacy": 1, "unlockedLevels": "5"}}""");
+        File.WriteAllText(path + ".corrupt", "an older fault");
+
+        new SceneHarness(prefsPath: path).Game.Prefs.Release(); // killed before it saved
+        using var h = new SceneHarness(prefsPath: path);
+
+        Assert.Equal("an older fault", File.ReadAllText(path + ".corrupt"));
+        Assert.Equal("""{"int": {"privacy": 1, "unlockedLevels": "5"}}""", File.ReadAllText(path + ".2.corrupt"));
+        Assert.False(File.Exists(path + ".3.corrupt"));
+        Assert.Contains($"Preferences in {path}: the file as it was is kept as {path}.2.corrupt", h.Log);
     }
 
     [Fact]

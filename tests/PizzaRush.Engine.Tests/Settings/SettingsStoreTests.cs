@@ -46,6 +46,10 @@ public sealed class SettingsStoreTests
     [InlineData("""{"sound": {"music": 250, "master": 40}, "display": {"window": "huge"}}""", "sound.music, display.window not understood")]
     [InlineData("""{"controls": {"bindings": {"Accelerate": {"keys": ["W", "Banana"]}}}}""", "controls.bindings not understood")]
     [InlineData("""{"sound": {"volume": 40}}""", "sound.volume not understood")]
+    [InlineData("""{"sound": {"music": 10, "master": 40, "music": 80}}""", "sound.music written twice; using the last")]
+    [InlineData("""{"sound": {"master": 40}, "display": {}, "sound": {"music": 80}}""", "sound written twice; using the last")]
+    [InlineData("""{"controls": {"bindings": {"Accelerate": {"keys": ["I"], "keys": ["W", "Up"], "pad": ["RightTrigger"]}}}, "sound": {"master": 40}}""", "controls.bindings.Accelerate.keys written twice")]
+    [InlineData("""{"sound": {"music": "80", "master": 40}}""", "sound.music not understood")]
     public void A_bad_or_hand_edited_file_gives_the_defaults_for_what_is_wrong_with_one_log_line(string text, string logged)
     {
         using var folder = new TempFolder();
