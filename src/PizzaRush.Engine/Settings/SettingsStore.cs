@@ -26,6 +26,8 @@ public sealed class SettingsStore
         _log = log;
         File = file is null ? null : Path.GetFullPath(file);
         SavingOff = savingOff is not null;
+        // What killed saves left; only the copy that holds the folder may clear it.
+        if (File is not null && !SavingOff) AtomicFile.RemoveLeftovers(File);
         if (File is not null) Load(File);
         _savedVersion = Settings.Version;
     }

@@ -33,6 +33,24 @@ public sealed class SettingsStoreTests
     }
 
     [Fact]
+    public void Temporary_files_of_killed_settings_saves_are_cleared_at_start_by_the_copy_that_holds_the_folder()
+    {
+        using var folder = new TempFolder();
+        var prefs = folder.File("prefs.json");
+        string[] leftovers = [folder.File(".settings.json.4242.tmp"), folder.File(".settings.json.77.tmp")];
+        foreach (var leftover in leftovers) File.WriteAllText(leftover, "{\"sound\": {\"mus");
+
+        var first = new Game(new GameOptions { PrefsFile = prefs });
+        Assert.All(leftovers, l => Assert.False(File.Exists(l)));
+
+        // A second copy leaves the first one's save under way alone.
+        File.WriteAllText(leftovers[0], "");
+        new Game(new GameOptions { PrefsFile = prefs });
+        Assert.True(File.Exists(leftovers[0]));
+        first.Quit();
+    }
+
+    [Fact]
     public void Unchanged_settings_write_no_file()
     {
         using var folder = new TempFolder();
