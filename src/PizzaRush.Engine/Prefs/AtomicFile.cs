@@ -11,7 +11,7 @@ internal static class AtomicFile
     public static void Write(string file, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(file)!;
-        var temporary = Path.Combine(folder, $"{LeftoverPrefix(file)}{Environment.ProcessId}.tmp");
+        var temporary = Temporary(file);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -27,6 +27,22 @@ internal static class AtomicFile
             throw;
         }
         FolderSync.Flush(folder);
+    }
+
+    /// <summary>Why nothing can be saved beside the file (a save's own temporary file cannot be made), or null when it can.</summary>
+    public static string? CannotWriteBeside(string file)
+    {
+        var probe = Temporary(file);
+        try
+        {
+            new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None).Dispose();
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>Deletes the temporary files that killed saves of this file left; the caller holds the store's lock.</summary>
@@ -45,6 +61,9 @@ internal static class AtomicFile
     }
 
     private static string LeftoverPrefix(string file) => $".{Path.GetFileName(file)}.";
+
+    /// <summary>This process's temporary file for a save of the file.</summary>
+    private static string Temporary(string file) => Path.Combine(Path.GetDirectoryName(file)!, $"{LeftoverPrefix(file)}{Environment.ProcessId}.tmp");
 
     private static bool TryDelete(string path)
     {

@@ -175,18 +175,19 @@ public sealed class PreferenceStore
             TurnSavingOff($"the folder {folder} cannot be made ({e.Message})");
             return;
         }
-        switch (StoreLock.TryTake(file, out _lock, out var problem))
+        var outcome = StoreLock.TryTake(file, out _lock, out var problem);
+        if (outcome == StoreLock.Outcome.Busy)
         {
-            case StoreLock.Outcome.Busy:
-                InUseElsewhere = true;
-                TurnSavingOff($"another copy of the game is using {file}");
-                break;
-            case StoreLock.Outcome.Failed:
-                TurnSavingOff($"the folder {folder} cannot be written ({problem})");
-                break;
-            default:
-                AtomicFile.RemoveLeftovers(file);
-                break;
+            // The one thing about the lock that switches saving off.
+            InUseElsewhere = true;
+            TurnSavingOff($"another copy of the game is using {file}");
+        }
+        else
+        {
+            if (outcome == StoreLock.Outcome.Failed)
+                _log.Write($"The store in {folder} cannot be locked ({problem}); saving goes on, but a second copy of the game would not know of this one");
+            if (AtomicFile.CannotWriteBeside(file) is { } unwritable) TurnSavingOff($"the folder {folder} cannot be written ({unwritable})");
+            else AtomicFile.RemoveLeftovers(file);
         }
         Load(file);
     }

@@ -1,39 +1,84 @@
+using System.Runtime.InteropServices;
+
 namespace PizzaRush.Engine;
 
 /// <summary>
 /// A hold on the store for as long as the game runs. Two copies of the game on one store would
 /// each save what they had read at start, and the one that quit last would take progress
 /// backwards; so the second copy plays on without saving. The lock is the operating system's own
-/// (a file opened unshared: flock on Unix), so a copy that is killed lets go of it at once.
+/// and is taken on the store's folder itself (flock on Unix), which holds all the store is: the
+/// progress, the settings and the log. Nothing a player or an earlier run leaves in the folder (a
+/// folder or a root-owned file where a lock file would go) can stand in its way, and a copy that is
+/// killed lets go of it at once. Windows cannot open a folder, so there a hidden file beside the
+/// store, opened unshared, is the lock.
 /// </summary>
 internal sealed class StoreLock : IDisposable
 {
     private const int WouldBlockLinux = 11, WouldBlockMac = 35;
     private const int SharingViolationWindows = unchecked((int)0x80070020);
+    private const int LockExclusive = 2, LockNoWait = 4;
+    private const int CloseOnExecLinux = 0x80000, CloseOnExecMac = 0x1000000;
 
-    private readonly FileStream _stream;
+    private readonly int _folder = -1;
+    private readonly FileStream? _file;
 
-    private StoreLock(FileStream stream) => _stream = stream;
+    private StoreLock(int folder) => _folder = folder;
+    private StoreLock(FileStream file) => _file = file;
 
     public enum Outcome { Held, Busy, Failed }
 
-    /// <summary>The lock file of a store: hidden, beside it.</summary>
-    public static string PathFor(string storeFile) =>
-        Path.Combine(Path.GetDirectoryName(storeFile)!, $".{Path.GetFileName(storeFile)}.lock");
-
     /// <param name="problem">Why the lock could not be taken, when it could not.</param>
     public static Outcome TryTake(string storeFile, out StoreLock? held, out string? problem)
+    {
+        var folder = Path.GetDirectoryName(storeFile)!;
+        return OperatingSystem.IsWindows() ? TryTakeFile(storeFile, out held, out problem) : TryTakeFolder(folder, out held, out problem);
+    }
+
+    private static Outcome TryTakeFolder(string folder, out StoreLock? held, out string? problem)
     {
         held = null;
         problem = null;
         try
         {
-            held = new StoreLock(new FileStream(PathFor(storeFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            // Read only, and closed on exec: a browser the game opens a link with must not inherit
+            // the hold and keep it after the game is gone.
+            var fd = open(folder, OperatingSystem.IsMacOS() ? CloseOnExecMac : CloseOnExecLinux);
+            if (fd < 0) return Failed(out problem);
+            if (flock(fd, LockExclusive | LockNoWait) == 0)
+            {
+                held = new StoreLock(fd);
+                return Outcome.Held;
+            }
+            var busy = Marshal.GetLastPInvokeError() is WouldBlockLinux or WouldBlockMac;
+            var outcome = busy ? Outcome.Busy : Failed(out problem);
+            close(fd);
+            return outcome;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            problem = "this system has no locks on folders";
+            return Outcome.Failed;
+        }
+    }
+
+    private static Outcome Failed(out string? problem)
+    {
+        problem = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+        return Outcome.Failed;
+    }
+
+    private static Outcome TryTakeFile(string storeFile, out StoreLock? held, out string? problem)
+    {
+        held = null;
+        problem = null;
+        var path = Path.Combine(Path.GetDirectoryName(storeFile)!, $".{Path.GetFileName(storeFile)}.lock");
+        try
+        {
+            held = new StoreLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
             return Outcome.Held;
         }
-        catch (IOException e) when (e.HResult is WouldBlockLinux or WouldBlockMac or SharingViolationWindows)
+        catch (IOException e) when (e.HResult == SharingViolationWindows)
         {
-            problem = e.Message;
             return Outcome.Busy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -43,5 +88,18 @@ internal sealed class StoreLock : IDisposable
         }
     }
 
-    public void Dispose() => _stream.Dispose();
+    public void Dispose()
+    {
+        _file?.Dispose();
+        if (_folder >= 0) close(_folder);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int open(string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int flock(int fd, int operation);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int close(int fd);
 }

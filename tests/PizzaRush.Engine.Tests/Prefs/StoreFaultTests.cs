@@ -67,6 +67,18 @@ public class StoreFaultTests
     }
 
     [Fact]
+    public void A_folder_that_is_there_but_cannot_be_written_is_named_as_the_reason_saving_is_off()
+    {
+        // Even root may make nothing in /proc's folders.
+        if (!Directory.Exists("/proc/self")) return;
+        var log = new GameLog();
+        var store = Open("/proc/self/prefs.json", log);
+
+        Assert.StartsWith("the folder /proc/self cannot be written (", store.SavingOffReason);
+        Assert.StartsWith("Saving is off: the folder /proc/self cannot be written", Assert.Single(log.Lines));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_store_plays_without_saving_so_progress_never_goes_backwards()
     {
         using var folder = new TempFolder();
@@ -91,6 +103,33 @@ public class StoreFaultTests
         var third = Open(path);
         Assert.False(third.SavingOff);
         Assert.Equal(5, third.GetInt("unlockedLevels"));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a file no one may write")]
+    public void Whatever_lies_where_a_lock_file_would_go_neither_stops_saving_nor_lets_a_second_copy_save(string what)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var lockPath = folder.File(".prefs.json.lock");
+        if (what == "a folder") Directory.CreateDirectory(lockPath);
+        else
+        {
+            File.WriteAllText(lockPath, "");
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(lockPath, UnixFileMode.None);
+        }
+        var log = new GameLog();
+
+        var first = Open(path, log);
+        first.SetInt("unlockedLevels", 3);
+        first.Save();
+        var second = Open(path);
+
+        Assert.Null(first.SavingOffReason);
+        Assert.Empty(log.Lines);
+        Assert.Equal(3, Open(path).GetInt("unlockedLevels"));
+        Assert.True(second.InUseElsewhere);
     }
 
     [Fact]

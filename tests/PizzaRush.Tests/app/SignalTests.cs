@@ -18,9 +18,9 @@ public sealed class SignalTests : IDisposable
         if (!OperatingSystem.IsLinux()) return;
         var prefs = Path.Combine(_folder, "prefs.json");
         using var game = new GameProcess("--headless", "--prefs", prefs);
-        // The store's lock appears once the game exists, after the signals are taken.
-        var lockFile = Path.Combine(_folder, ".prefs.json.lock");
-        for (var waited = 0; !File.Exists(lockFile) && waited < 300; waited++) await Task.Delay(100);
+        // The log beside the store appears once the game exists, after the signals are taken.
+        var logFile = Path.Combine(_folder, "pizzarush.log");
+        for (var waited = 0; !File.Exists(logFile) && waited < 300; waited++) await Task.Delay(100);
         await Task.Delay(300);
         await Process.Start("kill", ["-" + signal, game.Id.ToString()]).WaitForExitAsync();
         var (code, output, errors) = await game.Finished(TimeSpan.FromSeconds(30));
