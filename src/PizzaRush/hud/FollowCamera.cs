@@ -4,9 +4,10 @@ using PizzaRush.Engine;
 namespace PizzaRush.Hud;
 
 /// <summary>
-/// Keeps its camera behind and above a vehicle, looking a little ahead of it. It swings round
-/// behind the vehicle on its own arc, so a turn is followed promptly and smoothly without the
-/// camera cutting across; it jumps straight to place when switched on or when the vehicle is
+/// Keeps its camera behind and above a vehicle, looking a little ahead of it. It turns with the
+/// vehicle as it turns (so the screen always shows where the vehicle faces, and a turn is not
+/// overshot waiting for the view to catch up) and swings round behind it on its own arc only to
+/// take up what is left, a knock or a spin, without the camera cutting across; it jumps straight to place when switched on or when the vehicle is
 /// moved far at once (the start of a level, a teleport), so it never swoops across the city.
 /// A thick cast from above the vehicle keeps it out of walls, awnings, hedges and crowns: it
 /// pulls in at once before anything in the way and eases back out when the way is clear. Thin
@@ -21,7 +22,9 @@ public sealed class FollowCamera : Behaviour
     public float lookAhead = 7f;
     public float lookHeight = 1.2f;
     /// <summary>How quickly the camera swings round behind the vehicle, per second.</summary>
-    public float turnSharpness = 6f;
+    public float turnSharpness = 8f;
+    /// <summary>Share of the vehicle's own turn each frame the camera turns with at once; the ease takes the rest.</summary>
+    public float turnWith = 0.9f;
     /// <summary>How quickly it backs out again once the way is clear, per second (pulling in is at once).</summary>
     public float pullOutSharpness = 2.5f;
     /// <summary>How fast the camera moves, in metres a second, going down under an overhang and back up once past it.</summary>
@@ -49,6 +52,7 @@ public sealed class FollowCamera : Behaviour
     private Camera? _camera;
     private bool _placed;
     private float _yaw;
+    private float _heading;
     private float _reach;
     private float _pivotHeight;
     /// <summary>0 with the camera at its height, 1 with it down level with the pivot under an overhang.</summary>
@@ -96,12 +100,17 @@ public sealed class FollowCamera : Behaviour
         _camera.SubjectRadius = subjectRadius;
     }
 
-    /// <summary>Turns the camera's own heading toward the vehicle's, promptly but never in one jump (except on a snap).</summary>
+    /// <summary>Turns the camera's own heading with the vehicle's, and eases it the rest of the way behind (at once on a snap).</summary>
     private void SwingBehind(bool snap, float dt)
     {
         var heading = YawOf(target.Forward, _yaw);
         if (snap) _yaw = heading;
-        else if (dt > 0f) _yaw += DeltaDegrees(_yaw, heading) * (1f - MathF.Exp(-turnSharpness * dt));
+        else if (dt > 0f)
+        {
+            _yaw += turnWith * DeltaDegrees(_heading, heading);
+            _yaw += DeltaDegrees(_yaw, heading) * (1f - MathF.Exp(-turnSharpness * dt));
+        }
+        _heading = heading;
         _yaw = DeltaDegrees(0f, _yaw);
     }
 

@@ -10,6 +10,9 @@ namespace PizzaRush.Hud;
 /// stop or the vehicle changes, or when the driver leaves it: drifts more than
 /// <see cref="strayMetres"/> off it, or carries on the wrong way past a junction. Between those
 /// moments the route stands still; following it costs a few segment tests a frame and no garbage.
+/// It also leads the arrows along the way: each faces a point <see cref="leadMetres"/> on along
+/// the route (drawn nearer while a house stands between), or the stop itself once it lies close
+/// by in plain view, so an arrow never points through a building.
 /// </summary>
 public sealed class RouteGuide : Behaviour
 {
@@ -20,6 +23,11 @@ public sealed class RouteGuide : Behaviour
     public RoadGraph? roads;
     /// <summary>How far the vehicle's road position may lie from the route before the way is found again.</summary>
     public float strayMetres = 12f;
+    /// <summary>How far along the route ahead the arrow points.</summary>
+    public float leadMetres = 30f;
+    /// <summary>Nearer than this, with nothing solid between, the arrow points at the stop itself.</summary>
+    public float plainViewMetres = 32f;
+    private const float LeadStep = 4f;
 
     private readonly List<Vector3> _points = [];
     // Metres from each point to the route's end, for the distance still to go.
@@ -39,6 +47,8 @@ public sealed class RouteGuide : Behaviour
     public Vector3 OnRoute { get; private set; }
     /// <summary>Metres still to drive along the route to the ring's centre.</summary>
     public float RemainingMetres { get; private set; }
+    /// <summary>Whether the stop lies close by with nothing solid between it and the arrow: the way there is straight.</summary>
+    public bool StopInView { get; private set; }
     /// <summary>Counts the routes found, so a reader can tell a new route from the old one.</summary>
     public int Version { get; private set; }
 
@@ -63,7 +73,40 @@ public sealed class RouteGuide : Behaviour
         var goal = target.Position with { Y = 0 };
         var changed = index != _vehicle || target != _target || Vector3.DistanceSquared(goal, _targetAt) > 1f;
         if (changed || !HasRoute || !Follow(at, vehicle.Forward)) Plan(index, target, at, vehicle.Forward, goal);
+        Lead(arrows[index], target);
     }
+
+    private void Lead(MyLookAt arrow, Transform target)
+    {
+        var eye = arrow.Transform.Position;
+        var stop = target.Position;
+        StopInView = Flat(stop - eye).Length() <= plainViewMetres && InView(eye, stop);
+        if (StopInView || !HasRoute)
+        {
+            arrow.lead = null;
+            return;
+        }
+        var ahead = leadMetres;
+        var point = RouteLead.PointAhead(_points, _segment, OnRoute, ahead);
+        while (ahead > LeadStep && !InView(eye, point))
+        {
+            ahead -= LeadStep;
+            point = RouteLead.PointAhead(_points, _segment, OnRoute, ahead);
+        }
+        arrow.lead = point with { Y = stop.Y };
+    }
+
+    /// <summary>Whether a level line at the arrow's height reaches over <paramref name="point"/> without meeting a house, a wall or a fence (traffic and walkers pass).</summary>
+    private bool InView(Vector3 eye, Vector3 point)
+    {
+        var gap = Flat(point - eye);
+        var length = gap.Length();
+        if (length < 0.5f) return true;
+        if (!Physics.Raycast(eye, gap / length, length, out var hit, RayTargets.Solids)) return true;
+        return hit.Tag is "Enemy" or "Pedestrian" or "Player";
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0 };
 
     private int ActiveVehicle()
     {
@@ -119,6 +162,8 @@ public sealed class RouteGuide : Behaviour
 
     private void Clear()
     {
+        foreach (var arrow in arrows) arrow.lead = null;
+        StopInView = false;
         _points.Clear();
         _toEnd.Clear();
         (_vehicle, _target, _segment) = (-1, null, 0);

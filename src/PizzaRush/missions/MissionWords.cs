@@ -17,7 +17,7 @@ internal sealed record MissionWords(
     /// <summary>The card's lines for anything driven on the road: the car, the bike and the service trucks.</summary>
     public static readonly ControlLine[] DrivingLines =
     [
-        new("{Accelerate*}", "accelerate"), new("{Brake*}", "brake, reverse"), new("{SteerLeft} {SteerRight}", "steer"), new("{Handbrake}", "handbrake"),
+        new("{Accelerate*}", "accelerate"), new("{Brake*}", "brake; again to reverse"), new("{SteerLeft} {SteerRight}", "steer"), new("{Handbrake}", "handbrake"),
         new("{Pause*}", "pause"), new("{Rescue}", "back on the road"), new("{ControlsCard}", "this card again"),
     ];
 

@@ -3,7 +3,7 @@ namespace PizzaRush.Platform;
 /// <summary>
 /// Brake first, reverse after: a brake press that began while rolling forward stops the vehicle
 /// and holds it there, and only reverses once it is released and pressed again, or held at rest
-/// for the delay given. A press made at a standstill or while already backing reverses at once,
+/// for the delay given (an infinite one: never). A press made at a standstill or while already backing reverses at once,
 /// and so does one that meets an obstacle (or follows a knock): there, backing away is what the
 /// brake is pressed for.
 /// </summary>

@@ -51,8 +51,12 @@ public sealed class VehicleController : Behaviour
     /// its tail follows the nose's line instead of swinging out (into the wall it is leaving).
     /// </summary>
     public float rearAxle = 1.3f;
-    /// <summary>Seconds the brake must be held at rest, after braking from forward, before it reverses.</summary>
-    public float reverseDelay = 0.5f;
+    /// <summary>
+    /// Seconds the brake must be held at rest, after braking from forward, before it reverses. A
+    /// wheeled ride never does: braked to rest in a ring it stays there however long the brake is
+    /// held, and backs only on a fresh press.
+    /// </summary>
+    public float reverseDelay = float.PositiveInfinity;
 
     /// <summary>How long after touching something the brake still counts as backing away from it.</summary>
     private const float KnockMemory = 0.6f;

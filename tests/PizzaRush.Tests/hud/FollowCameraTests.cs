@@ -111,23 +111,22 @@ public sealed class FollowCameraTests
     }
 
     [Fact]
-    public void After_a_right_angle_turn_the_camera_is_behind_the_car_within_half_a_second_without_swooping()
+    public void Through_a_right_angle_turn_the_camera_looks_the_way_the_car_faces_without_swooping()
     {
         using var rig = ChaseRig.With(_ => { });
-        var (frame, turnEnded, behindAgain, largestStep, last) = (0, -1, -1, 0f, Vector3.Zero);
+        var (frame, largestLag, largestStep, last) = (0, 0f, 0f, Vector3.Zero);
         foreach (var (position, yaw) in Drive([new(0, 0, 0), new(0, 0, 30), new(60, 0, 30)], speed: 12f, turnRate: 90f))
         {
             rig.Place(position, yaw);
             rig.Frames(1);
             if (frame++ > 0) largestStep = MathF.Max(largestStep, Vector3.Distance(rig.Eye, last));
             last = rig.Eye;
-            if (turnEnded < 0 && yaw >= 90f - 1e-3f) turnEnded = frame;
-            var behind = Vector3.Normalize((rig.Car.Position - rig.Eye) with { Y = 0 });
-            if (turnEnded >= 0 && behindAgain < 0 && Vector3.Dot(behind, Vector3.UnitX) > MathF.Cos(5f * MathF.PI / 180f)) behindAgain = frame;
+            var looks = rig.Follow.Transform.Forward;
+            var lag = MathF.Abs(yaw - MathF.Atan2(looks.X, looks.Z) * 180f / MathF.PI);
+            largestLag = MathF.Max(largestLag, lag);
         }
 
-        Assert.True(turnEnded > 0 && behindAgain > 0);
-        Assert.True(behindAgain - turnEnded <= 30, $"{behindAgain - turnEnded} frames after the turn before the camera was behind");
+        Assert.True(largestLag < 3f, $"the camera looked {largestLag:0.0}° off the car's heading");
         Assert.True(largestStep < 0.6f, $"the camera moved {largestStep:0.00} m in one frame");
     }
 

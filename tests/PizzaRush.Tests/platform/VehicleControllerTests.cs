@@ -49,7 +49,7 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
-    public void Holding_back_brakes_to_a_stop_then_reverses_slowly()
+    public void Holding_back_brakes_to_a_stop_then_a_fresh_press_reverses_slowly()
     {
         var (fx, v) = OnOpenGround(VehicleKind.Car);
         using var _ = fx;
@@ -58,14 +58,15 @@ public sealed class VehicleControllerTests
         fx.Game.Input.HoldAxis("Vertical", -1f);
         fx.Seconds(1.2f);
         Assert.InRange(v.Speed, -1f, 1f);
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        fx.Frames(1);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
         fx.Seconds(4f);
         Assert.InRange(v.Speed, -v.reverseMaxSpeed - 0.01f, -v.reverseMaxSpeed + 0.5f);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Braking_to_rest_holds_the_car_until_the_brake_is_pressed_again_or_held_half_a_second(bool pressAgain)
+    [Fact]
+    public void Braking_to_rest_holds_the_car_however_long_the_brake_is_held_and_a_fresh_press_reverses()
     {
         var (fx, v) = OnOpenGround(VehicleKind.Car);
         using var _ = fx;
@@ -73,21 +74,20 @@ public sealed class VehicleControllerTests
         fx.Seconds(3f);
         fx.Game.Input.HoldAxis("Vertical", -1f);
         fx.FramesUntil(() => v.Speed < 0.2f, 120);
-        // Still on the brake: the car stays put a while instead of backing off at once.
-        var stopped = fx.Time.time;
-        while (fx.Time.time < stopped + 0.4f)
+        // Still on the brake in a ring while its bar fills: the car never backs out of it.
+        var stopped = v.Transform.Position;
+        for (var end = fx.Time.time + 12f; fx.Time.time < end;)
         {
             fx.Frames(1);
             Assert.InRange(v.Speed, -0.05f, 0.2f);
         }
-        if (pressAgain)
-        {
-            fx.Game.Input.HoldAxis("Vertical", 0f);
-            fx.Frames(1);
-            fx.Game.Input.HoldAxis("Vertical", -1f);
-        }
+        Assert.InRange(Vector3.Distance(stopped, v.Transform.Position), 0f, 0.3f);
+
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        fx.Frames(1);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
         fx.Seconds(0.3f);
-        Assert.True(v.Speed < -0.5f, $"speed {v.Speed} {(pressAgain ? "after pressing again" : "0.7 s after stopping")}");
+        Assert.True(v.Speed < -0.5f, $"speed {v.Speed} after pressing again");
     }
 
     [Fact]
@@ -154,5 +154,36 @@ public sealed class VehicleControllerTests
             return Yaw(v) - before;
         }
         Assert.True(TurnAtSpeed(VehicleKind.Wolf) > 1.6f * TurnAtSpeed(VehicleKind.Car));
+    }
+
+    /// <summary>Degrees turned by a tap of 1/6 s on the right key at 10 m/s, coasting, with the game run at <paramref name="fps"/>.</summary>
+    private static float TapTurn(string ride, int fps)
+    {
+        var (fx, v) = OnOpenGround(ride == "bike" ? VehicleKind.Bike : VehicleKind.Car);
+        using var _ = fx;
+        if (ride == "truck") Scenes.Missions.Garbage.ServiceRides.HeavyHandling(v, rearAxle: 2f);
+        var frame = 1f / fps;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        while (v.Speed < 10f) fx.Game.RunFrame(frame);
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        var before = Yaw(v);
+        fx.Game.Input.HoldAxis("Horizontal", 1f);
+        for (var i = 0; i < fps / 6; i++) fx.Game.RunFrame(frame);
+        fx.Game.Input.HoldAxis("Horizontal", 0f);
+        for (var i = 0; i < fps * 3 / 2; i++) fx.Game.RunFrame(frame);
+        Assert.InRange(MathF.Abs(v.SteerInput), 0f, 1e-4f);
+        return Yaw(v) - before;
+    }
+
+    [Theory]
+    [InlineData("car")]
+    [InlineData("bike")]
+    [InlineData("truck")]
+    public void A_short_tap_turns_a_small_set_amount_at_30_60_and_144_frames_a_second(string ride)
+    {
+        var turns = new[] { 30, 60, 144 }.Select(fps => TapTurn(ride, fps)).ToArray();
+        var shown = string.Join(", ", turns.Select(t => $"{t:0.00}°"));
+        foreach (var turn in turns) Assert.True(turn is > 2f and < 12f, $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
+        Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
     }
 }

@@ -17,6 +17,12 @@ public sealed class NearestSnow : Behaviour
 
     public override void Start() => StartRoutine(Look());
 
+    // A pile just cleared: the next one at once, so the arrow and the distance never point at nothing.
+    public override void Update()
+    {
+        if (arrows.Length > 0 && arrows[0].target is { } target && target.SceneObject.IsDestroyed) Aim();
+    }
+
     private IEnumerator<Wait> Look()
     {
         while (true)
