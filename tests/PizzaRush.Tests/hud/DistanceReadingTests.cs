@@ -29,15 +29,15 @@ public sealed class DistanceReadingTests
     }
 
     [Fact]
-    public void The_panel_follows_the_driven_vehicles_target_and_says_so_when_none_is_left()
+    public void The_panel_counts_over_to_a_new_way_holds_while_the_target_is_replaced_and_says_when_none_is_left()
     {
         using var fx = new GameFixture();
         TargetDistance panel = null!;
-        SceneObject goal = null!;
+        SceneObject vehicle = null!, goal = null!;
         MyLookAt arrow = null!;
         fx.Register("Street", scene =>
         {
-            var vehicle = scene.Create("Vehicle");
+            vehicle = scene.Create("Vehicle");
             arrow = scene.Create("Arrow", vehicle).AddComponent<MyLookAt>();
             goal = scene.Create("Goal");
             goal.Transform.Position = new Vector3(0, 0, 12.2f);
@@ -46,6 +46,18 @@ public sealed class DistanceReadingTests
             (panel.vehicles, panel.arrows, panel.text) = ([vehicle], [arrow], panel.SceneObject.AddComponent<Text>());
         }).Load("Street").Frames(1);
         Assert.Equal("12 m", panel.text.Value);
+
+        // The way there got 60 m longer at once: the reading runs up to it rather than jump.
+        vehicle.Transform.Position = new Vector3(0, 0, -47.8f);
+        fx.Frames(1);
+        Assert.Equal("13 m", panel.text.Value);
+        fx.Seconds(1.2f);
+        Assert.Equal("60 m", panel.text.Value);
+
+        // The target gone for a moment (cleared, its successor not yet chosen): the reading stays.
+        goal.Destroy();
+        fx.Frames(2);
+        Assert.Equal("60 m", panel.text.Value);
 
         arrow.target = null;
         fx.Frames(1);

@@ -43,6 +43,10 @@ public sealed class RouteGuideTests : IDisposable
             _stop1.Transform.Position = Ring1;
             _stop2 = scene.Create("Stop2");
             _stop2.Transform.Position = Ring2;
+            // The block inside the turn to the first stop, built up close to the roads.
+            var house = scene.Create("House");
+            var walls = house.AddComponent<BoxCollider>();
+            (walls.Center, walls.Size) = (new Vector3(153, 5, 50), new Vector3(86, 10, 92));
             _arrow = scene.Create("Arrow", _car).AddComponent<MyLookAt>();
             _arrow.target = _stop1.Transform;
             _guide = scene.Create("Guide").AddComponent<RouteGuide>();
@@ -122,5 +126,31 @@ public sealed class RouteGuideTests : IDisposable
         _arrow.target = _stop2.Transform;
         _fx.Frames(2);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Where the arrow points on the ground, as seen from the car.</summary>
+    private Vector3 Pointing() => _arrow.Aim!.Value with { Y = 0 };
+
+    [Fact]
+    public void The_arrow_points_along_the_route_round_the_block_and_at_the_stop_once_it_is_close_in_plain_view()
+    {
+        // Down the street before the turn: 30 m on along it, not across the block at the stop.
+        DriveTo(new Vector3(150, 0, -1.5f));
+        _fx.Frames(1);
+        Assert.Equal(new Vector3(180, 0, 0), Pointing());
+        Assert.True(Vector3.Dot(_arrow.Transform.Forward, Vector3.UnitX) > 0.99f, $"the arrow faces {_arrow.Transform.Forward}");
+
+        // Just before the corner: round it, drawn back toward the corner while the house hides the way on.
+        DriveTo(new Vector3(192, 0, -1.5f));
+        var lead = Pointing();
+        Assert.Equal(200f, lead.X, 0.01f);
+        Assert.InRange(lead.Z, 0.5f, 22f);
+        Assert.False(_fx.Game.Physics.Raycast(_car.Transform.Position, Vector3.Normalize(lead - _car.Transform.Position), Vector3.Distance(lead, _car.Transform.Position), out _));
+        Assert.False(_guide.StopInView);
+
+        // Round it and close by: at the stop itself.
+        DriveTo(new Vector3(201.5f, 0, 25));
+        Assert.True(_guide.StopInView);
+        Assert.Equal(Ring1, Pointing());
     }
 }
