@@ -38,11 +38,29 @@ internal static class GarbageContentBuilder
         }
         if (GarbageLevels.Table.Find(level) is GarbageLevel plan) BuildLevel(scene, gpm, truck, city, roots[level - 1], plan);
 
-        var (depotAt, depotYaw) = DepotBay();
+        var (startAt, startYaw) = Start(city, GarbageLevels.Table.Find(level) as GarbageLevel);
         var start = scene.Create(StartPointName);
-        start.Transform.Position = depotAt + CityGeometry.Heading(depotYaw) * GarbageLevels.StartAlongStreet;
-        start.Transform.LocalEulerAngles = new Vector3(0, depotYaw, 0);
+        start.Transform.Position = startAt;
+        start.Transform.LocalEulerAngles = new Vector3(0, startYaw, 0);
         return new MissionContent(roots, [start]);
+    }
+
+    /// <summary>
+    /// Where the truck starts: in the depot's street, facing the way the route to its first bin
+    /// sets off, so no level begins with a turn in the street. That is along the depot's lane, or,
+    /// when the way runs back behind it, across in the other lane facing back.
+    /// </summary>
+    public static (Vector3 Position, float Yaw) Start(CityLayout city, GarbageLevel? plan)
+    {
+        var (depotAt, depotYaw) = DepotBay();
+        var heading = CityGeometry.Heading(depotYaw);
+        var along = depotAt + heading * GarbageLevels.StartAlongStreet;
+        if (plan is null) return (along, depotYaw);
+        var route = new List<Vector3>();
+        if (!new RoutePlanner(city.Roads).Plan(along, heading, BayFor(city.Doorstep(plan.Bins[0])).Position, route) || route.Count < 2) return (along, depotYaw);
+        if (Vector3.Dot(route[1] - route[0], heading) >= 0f) return (along, depotYaw);
+        var left = new Vector3(-heading.Z, 0, heading.X);
+        return (along + left * 2f * CityGeometry.LaneOffset, depotYaw + 180f);
     }
 
     /// <summary>The depot's tipping bay: in the near lane of its block side, the block on the right.</summary>
