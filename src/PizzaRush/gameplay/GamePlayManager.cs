@@ -142,7 +142,7 @@ public sealed class GamePlayManager : Behaviour
     public void nextLevel()
     {
         Log.Write("GPM nextLevel");
-        EarnSnowPlough();
+        EarnReward();
         // Each mission counts its own progress: a wolf level never opens a delivery level.
         var key = GameConstants.activeMission.ProgressKey();
         var unlocked = Prefs.GetInt(key, 0);
@@ -159,15 +159,15 @@ public sealed class GamePlayManager : Behaviour
     }
 
     /// <summary>
-    /// Finishing garbage-truck level 1 earns the snow plough: slot 2 of the garage opens once
-    /// "ambulance" holds 1, and nothing else writes that key.
+    /// What the finished level's row earns besides the next level (garbage-truck level 1 earns the
+    /// snow plough: "ambulance" at 1 opens slot 2 of the garage), once.
     /// </summary>
-    private void EarnSnowPlough()
+    private void EarnReward()
     {
-        if (GameConstants.activeMission != Mission.GarbageTruck || GameConstants.activeLevel != 1 || Prefs.GetInt(GameConstants.ambulance, 0) == 1) return;
-        Prefs.SetInt(GameConstants.ambulance, 1);
+        if (ObjectiveTracker.Of(Game).Row?.Reward is not { } reward || Prefs.GetInt(reward.Key, 0) == 1) return;
+        Prefs.SetInt(reward.Key, 1);
         Prefs.Save();
-        Log.Write("Snow plough earned");
+        Log.Write(reward.LogLine);
     }
 
     public void restartGame()

@@ -9,10 +9,10 @@ internal sealed record MissionSite(Scene Scene, GamePlayManager Gpm, LevelManage
 
 /// <summary>
 /// The levels a mission built, for the level loader: entry N-1 of <see cref="LevelRoots"/> is the
-/// root of level N, switched off; <see cref="StartingPoints"/> as the loader reads them (entry 0
-/// starts the levels of the table, entries 8 and 9 the placed-only levels 9 and 10). Missing
-/// entries up to 10 are filled by the scene with empty roots and entry 0. The scene is built for
-/// one level (<see cref="GameConstants.activeLevel"/>), so a mission whose levels start in
-/// different places puts entry 0 where that level starts.
+/// root of level N, switched off, one for every level of the table and any placed-only levels after
+/// it; <see cref="StartingPoints"/> as the loader reads them (entry 0 starts the levels of the
+/// table, entry N-1 placed-only level N). The scene is built for one level
+/// (<see cref="GameConstants.activeLevel"/>), so a mission whose levels start in different places
+/// puts entry 0 where that level starts.
 /// </summary>
 internal sealed record MissionContent(SceneObject[] LevelRoots, SceneObject[] StartingPoints);

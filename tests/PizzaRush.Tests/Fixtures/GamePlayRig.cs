@@ -8,7 +8,7 @@ namespace PizzaRush.Tests.Fixtures;
 /// <summary>
 /// A small gameplay scene with every reference the gameplay behaviours need: the manager and its
 /// panels, both vehicles with controls and cameras, the radial bar, the guide arrows, the countdown,
-/// the dialog, the level loader with ten level roots and its 60 cut-scene slots, and in each of
+/// the dialog, the level loader with ten level roots and the 60 cut-scene slots of levels 1 to 8, and in each of
 /// levels 1 to 8 the chain of delivery points ("Start" points, then the "End" point), the first one
 /// active. Register it as "GamePlay" with <see cref="Register"/>.
 /// </summary>
@@ -22,8 +22,9 @@ public sealed class GamePlayRig
 
     public static readonly Vector3 StartPosition = new(10, 0, -40);
 
-    private static readonly FieldInfo[] SlotFields = typeof(LevelManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
-        .Where(static f => f.FieldType == typeof(SceneObject) && f.Name.Contains("cutScene", StringComparison.Ordinal)).ToArray();
+    // The loader's cut-scene slots by the names the delivery levels have always given them.
+    private static readonly PropertyInfo[] SlotNames = typeof(LevelManager).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+        .Where(static p => p.PropertyType == typeof(SceneObject) && p.Name.Contains("cutScene", StringComparison.Ordinal)).ToArray();
 
     public GamePlayManager Gpm { get; private set; } = null!;
     public LevelManager Lm { get; private set; } = null!;
@@ -38,7 +39,7 @@ public sealed class GamePlayRig
     /// <summary>A collider of traffic ("Enemy").</summary>
     public Collider TrafficCollider { get; private set; } = null!;
 
-    public static int SlotCount => SlotFields.Length;
+    public static int SlotCount => SlotNames.Length;
 
     /// <summary>Registers a rig under "GamePlay" (a fresh one each load) and stubs the scenes the manager leads to.</summary>
     public static Func<GamePlayRig> Register(GameFixture fixture, Action<GamePlayRig>? configure = null)
@@ -54,11 +55,11 @@ public sealed class GamePlayRig
         return () => current ?? throw new InvalidOperationException("GamePlay has not been loaded yet.");
     }
 
-    /// <summary>The cut-scene slots that are switched on, by field name.</summary>
+    /// <summary>The cut-scene slots that are switched on, by name.</summary>
     public List<string> ActiveSlots() =>
-        SlotFields.Where(f => ((SceneObject)f.GetValue(Lm)!).ActiveSelf).Select(static f => f.Name).ToList();
+        SlotNames.Where(p => ((SceneObject)p.GetValue(Lm)!).ActiveSelf).Select(static p => p.Name).ToList();
 
-    public SceneObject Slot(string fieldName) => (SceneObject)typeof(LevelManager).GetField(fieldName)!.GetValue(Lm)!;
+    public SceneObject Slot(string name) => (SceneObject)typeof(LevelManager).GetProperty(name)!.GetValue(Lm)!;
 
     private void Build(Scene scene)
     {
@@ -134,7 +135,19 @@ public sealed class GamePlayRig
             Lm.startingPoints[i].Transform.Position = i == 0 ? StartPosition : new Vector3(100 + i, 0, 0);
             Lm.startingPoints[i].Transform.LocalEulerAngles = new Vector3(0, 90 + i, 0);
         }
-        foreach (var field in SlotFields) field.SetValue(Lm, Inactive(scene, field.Name));
+        for (var level = 1; level <= 8; level++)
+        {
+            var stops = StartPoints[level] + 1;
+            var car = new SceneObject[stops];
+            var bike = new SceneObject[stops];
+            for (var k = 1; k <= stops; k++)
+            {
+                var suffix = k == 1 ? "" : k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                car[k - 1] = Inactive(scene, $"level{level}cutSceneEnd{suffix}");
+                bike[k - 1] = Inactive(scene, $"level{level}cutSceneEndBike{suffix}");
+            }
+            Lm.SetCutScenes(level, new LevelCutScenes(Inactive(scene, $"level{level}cutScene"), Inactive(scene, $"level{level}cutSceneBike"), car, bike));
+        }
 
         for (var level = 1; level <= 8; level++) Points[level] = Chain(scene, Lm.levels[level - 1], level);
 

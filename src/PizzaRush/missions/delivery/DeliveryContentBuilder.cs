@@ -19,8 +19,9 @@ internal static class DeliveryContentBuilder
 
     public static MissionContent Build(Scene scene, GamePlayManager gpm, CityLayout city)
     {
-        var roots = new SceneObject[10];
-        for (var level = 1; level <= 10; level++)
+        var count = DeliveryLevels.All.Length + DeliveryLevels.PlacedOnly.Length;
+        var roots = new SceneObject[count];
+        for (var level = 1; level <= count; level++)
         {
             roots[level - 1] = scene.Create($"Level{level}");
             roots[level - 1].SetActive(false);
@@ -30,8 +31,9 @@ internal static class DeliveryContentBuilder
 
         var (position, yaw) = DeliveryRoutes.Start();
         var start = Marker(scene, StartPointName, position, yaw);
-        var starts = new SceneObject[10];
-        for (var i = 0; i < 8; i++) starts[i] = start; // entries 1 to 7 are never read
+        var starts = new SceneObject[count];
+        // Every level of the table starts at entry 0; only the placed-only ones read their own.
+        for (var i = 0; i < DeliveryLevels.All.Length; i++) starts[i] = start;
         foreach (var (level, shop) in DeliveryLevels.PlacedOnly)
         {
             var (at, heading) = DeliveryRoutes.PlacedStart(shop, city);

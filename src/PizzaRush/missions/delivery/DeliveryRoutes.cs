@@ -49,16 +49,15 @@ public static class DeliveryRoutes
 
     public static void Validate(CityLayout city)
     {
-        var seen = new HashSet<int>();
         for (var i = 0; i < DeliveryLevels.All.Length; i++)
         {
             var plan = DeliveryLevels.All[i];
             var where = $"DeliveryLevels.All[{i}]";
-            if (plan.Number is < 1 or > 8 || !seen.Add(plan.Number))
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Number", "must be a level from 1 to 8, each once");
-            if (plan.Points.Length != DeliveryLevels.PointsNeeded(plan.Number))
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Points",
-                    $"has {plan.Points.Length} points; level {plan.Number}'s cut-scene slots need {DeliveryLevels.PointsNeeded(plan.Number)}");
+            if (plan.Points.Length == 0)
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.Points", "has no stop: the last one ends the level");
+            if (plan.FollowUps.Length != plan.Points.Length - 1)
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{plan.Number}", $"{where}.FollowUps",
+                    $"has {plan.FollowUps.Length} messages for {plan.Points.Length - 1} stops before the last");
             for (var p = 0; p < plan.Points.Length; p++)
             {
                 var (at, field) = ($"Level{plan.Number}/Point{p + 1}", $"{where}.Points[{p}]");
@@ -70,16 +69,15 @@ public static class DeliveryRoutes
                     throw new SceneBuildException(GameScenes.GamePlay, at, field, $"the ring of '{plan.Points[p]}' at ({door.Kerb.X}, {door.Kerb.Z}) is not on a road");
             }
         }
-        if (seen.Count != 8)
-            throw new SceneBuildException(GameScenes.GamePlay, "Levels", "DeliveryLevels.All", $"plans only levels {string.Join(", ", seen.Order())} of 1 to 8");
-        foreach (var level in new[] { 9, 10 })
+        for (var i = 0; i < DeliveryLevels.PlacedOnly.Length; i++)
         {
-            var placed = DeliveryLevels.PlacedOnly.Where(p => p.Level == level).ToList();
-            if (placed.Count != 1)
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"needs one start point for level {level}, has {placed.Count}");
-            if (!city.Doorsteps.TryGetValue(placed[0].Shop, out var door) || !door.IsShop)
-                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"'{placed[0].Shop}' is not a pizza shop of the city");
-            var (at, _) = PlacedStart(placed[0].Shop, city);
+            var (level, shop) = DeliveryLevels.PlacedOnly[i];
+            if (level != DeliveryLevels.All.Length + i + 1)
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", $"DeliveryLevels.PlacedOnly[{i}]",
+                    $"is level {level}; the placed-only levels follow the table's {DeliveryLevels.All.Length}, in order");
+            if (!city.Doorsteps.TryGetValue(shop, out var door) || !door.IsShop)
+                throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"'{shop}' is not a pizza shop of the city");
+            var (at, _) = PlacedStart(shop, city);
             if (!OnRoad(at))
                 throw new SceneBuildException(GameScenes.GamePlay, $"Level{level}Start", "DeliveryLevels.PlacedOnly", $"({at.X}, {at.Z}) is not on a road");
         }

@@ -1,12 +1,16 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Delivery;
 
 namespace PizzaRush;
 
 /// <summary>
 /// A delivery point: staying in it fills the radial bar in 10 s; when full the screen fades, the
 /// point hides itself, the delivery's cut-scene plays and play resumes at the next point with a
-/// follow-up message ("Start"), or the level completes ("End"). Everything after the bar fills runs
-/// from delayed calls, which keep running on the hidden point.
+/// follow-up message ("Start"), or the level completes ("End"). The delivery is reported to the
+/// level's <see cref="ObjectiveTracker"/>: its count picks the stop's shot and message from the
+/// level's row, and an "End" point completes the level only when the tracker says all is
+/// delivered. Everything after the bar fills runs from delayed calls, which keep running on the
+/// hidden point.
 /// </summary>
 public sealed class DestinationPoint : Behaviour
 {
@@ -21,10 +25,8 @@ public sealed class DestinationPoint : Behaviour
     public bool onceChecked;
     public bool endTimeCheck;
 
-    private enum Objective { None, First, Second, Third }
-
-    // Whether this point's delivery was the level's first; level 3's follow-up message depends on it.
-    private bool _wasLevelsFirstDelivery;
+    // Which stop of the level this point's delivery was (from 1): its shot and its follow-up message.
+    private int _delivery;
     private Image _bar = null!;
 
     public override void Awake()
@@ -84,40 +86,13 @@ public sealed class DestinationPoint : Behaviour
 
     public void startDeliveryScene()
     {
-        var lm = gpm.lm;
-        var first = GameConstants.firstObjectiveCleared;
-        var second = GameConstants.secondObjectiveCleared;
-        var third = GameConstants.thirdObjectiveCleared;
-        (SceneObject Car, SceneObject Bike, Objective Flag)? row = GameConstants.activeLevel switch
-        {
-            1 => (lm.level1cutSceneEnd, lm.level1cutSceneEndBike, Objective.None),
-            2 => (lm.level2cutSceneEnd, lm.level2cutSceneEndBike, Objective.None),
-            3 when !first => (lm.level3cutSceneEnd, lm.level3cutSceneEndBike, Objective.First),
-            3 => (lm.level3cutSceneEnd2, lm.level3cutSceneEndBike2, Objective.None),
-            5 => (lm.level5cutSceneEnd, lm.level5cutSceneEndBike, Objective.None),
-            6 when !first => (lm.level6cutSceneEnd, lm.level6cutSceneEndBike, Objective.First),
-            6 => (lm.level6cutSceneEnd2, lm.level6cutSceneEndBike2, Objective.None),
-            7 when second => (lm.level7cutSceneEnd3, lm.level7cutSceneEndBike3, Objective.Third),
-            7 when first => (lm.level7cutSceneEnd2, lm.level7cutSceneEndBike2, Objective.Second),
-            7 => (lm.level7cutSceneEnd, lm.level7cutSceneEndBike, Objective.First),
-            8 when third => (lm.level8cutSceneEnd4, lm.level8cutSceneEndBike4, Objective.None),
-            8 when second => (lm.level8cutSceneEnd3, lm.level8cutSceneEndBike3, Objective.Third),
-            8 when first => (lm.level8cutSceneEnd2, lm.level8cutSceneEndBike2, Objective.Second),
-            8 => (lm.level8cutSceneEnd, lm.level8cutSceneEndBike, Objective.First),
-            _ => null,
-        };
-        if (row is not { } r) return;
-        _wasLevelsFirstDelivery = !first;
-        HideVehicleAndPlay(r.Car, r.Bike, bikeCanvasFirst: true);
+        var tracker = ObjectiveTracker.Of(Game);
+        if (tracker.Report(DeliveryLevels.Delivered) == GoalProgress.NotAsked) return;
+        _delivery = tracker.CountOf(DeliveryLevels.Delivered);
+        PlayShot(_delivery, bikeCanvasFirst: true);
         gpm.radialProgressBar.SetActive(false);
         _bar.FillAmount = 0f;
         Invoke(nameof(startFade), 3.6f);
-        switch (r.Flag)
-        {
-            case Objective.First: GameConstants.firstObjectiveCleared = true; break;
-            case Objective.Second: GameConstants.secondObjectiveCleared = true; break;
-            case Objective.Third: GameConstants.thirdObjectiveCleared = true; break;
-        }
     }
 
     public void startFade()
@@ -136,61 +111,35 @@ public sealed class DestinationPoint : Behaviour
                 gpm.mainCanvas.SetActive(true);
                 gpm.player.SetActive(true);
                 gpm.carControls.SetActive(true);
-                foreach (var slot in lm.CarDeliverySlots) slot.SetActive(false);
+                foreach (var slot in lm.DeliverySlots(1)) slot.SetActive(false);
                 break;
             case 2:
                 gpm.bikeCanvas.SetActive(true);
                 gpm.mainCanvas.SetActive(true);
                 gpm.pizzaBike.SetActive(true);
-                foreach (var slot in lm.BikeDeliverySlots) slot.SetActive(false);
+                foreach (var slot in lm.DeliverySlots(2)) slot.SetActive(false);
                 break;
         }
-        if (FollowUpMessage(GameConstants.activeLevel, _wasLevelsFirstDelivery) is { } message) gpm.dialogScript.scaleUp(message);
-    }
-
-    /// <summary>The message after a "Start" delivery, from the objective flags as they now stand.</summary>
-    public static string? FollowUpMessage(int level, bool wasLevelsFirstDelivery)
-    {
-        const string second = "Now Deliver the Second Delivery";
-        var first = GameConstants.firstObjectiveCleared;
-        var secondDone = GameConstants.secondObjectiveCleared;
-        string? laterDelivery = secondDone ? "Collect new Pizza Delivery from nearest Pizza Shop and Deliver it"
-            : first ? "Now Delivery the Second Delivery"
-            : null;
-        return level switch
-        {
-            1 or 2 or 5 => second,
-            3 => wasLevelsFirstDelivery ? second : "Now Deliver the Third Delivery",
-            6 => first || secondDone ? second : null,
-            7 => laterDelivery,
-            8 => GameConstants.thirdObjectiveCleared ? "Now Delivery the Fourth Delivery" : laterDelivery,
-            _ => null,
-        };
+        if ((ObjectiveTracker.Of(Game).Row as DeliveryLevel)?.FollowUpAfter(_delivery) is { } message) gpm.dialogScript.scaleUp(message);
     }
 
     public void endScene()
     {
-        var lm = gpm.lm;
-        (SceneObject Car, SceneObject Bike)? final = GameConstants.activeLevel switch
-        {
-            1 => (lm.level1cutSceneEnd2, lm.level1cutSceneEndBike2),
-            2 => (lm.level2cutSceneEnd2, lm.level2cutSceneEndBike2),
-            3 => (lm.level3cutSceneEnd3, lm.level3cutSceneEndBike3),
-            4 => (lm.level4cutSceneEnd, lm.level4cutSceneEndBike),
-            5 => (lm.level5cutSceneEnd2, lm.level5cutSceneEndBike2),
-            6 => (lm.level6cutSceneEnd3, lm.level6cutSceneEndBike3),
-            7 => (lm.level7cutSceneEnd4, lm.level7cutSceneEndBike4),
-            8 => (lm.level8cutSceneEnd5, lm.level8cutSceneEndBike5),
-            _ => null,
-        };
-        if (final is not { } f) return;
-        HideVehicleAndPlay(f.Car, f.Bike, bikeCanvasFirst: false);
+        var tracker = ObjectiveTracker.Of(Game);
+        if (tracker.Report(DeliveryLevels.Delivered) != GoalProgress.Met) return;
+        PlayShot(tracker.CountOf(DeliveryLevels.Delivered), bikeCanvasFirst: false);
         gpm.radialProgressBar.SetActive(false);
         Invoke(nameof(Complete), 3.6f);
     }
 
+    private void PlayShot(int delivery, bool bikeCanvasFirst)
+    {
+        var (lm, level) = (gpm.lm, GameConstants.activeLevel);
+        HideVehicleAndPlay(lm.DeliverySlot(level, delivery, 1), lm.DeliverySlot(level, delivery, 2), bikeCanvasFirst);
+    }
+
     // A delivery hides the bike's canvas before the main one, the final scene the other way round.
-    private void HideVehicleAndPlay(SceneObject carSlot, SceneObject bikeSlot, bool bikeCanvasFirst)
+    private void HideVehicleAndPlay(SceneObject? carSlot, SceneObject? bikeSlot, bool bikeCanvasFirst)
     {
         switch (GameConstants.activeCharacter)
         {
@@ -198,7 +147,7 @@ public sealed class DestinationPoint : Behaviour
                 gpm.mainCanvas.SetActive(false);
                 gpm.carControls.SetActive(false);
                 gpm.player.SetActive(false);
-                carSlot.SetActive(true);
+                carSlot?.SetActive(true);
                 objHide.SetActive(false);
                 break;
             case 2:
@@ -206,7 +155,7 @@ public sealed class DestinationPoint : Behaviour
                 gpm.mainCanvas.SetActive(false);
                 if (!bikeCanvasFirst) gpm.bikeCanvas.SetActive(false);
                 gpm.pizzaBike.SetActive(false);
-                bikeSlot.SetActive(true);
+                bikeSlot?.SetActive(true);
                 objHide.SetActive(false);
                 break;
         }

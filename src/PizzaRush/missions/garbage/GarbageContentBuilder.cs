@@ -111,9 +111,9 @@ internal static class GarbageContentBuilder
         }
         for (var i = 0; i < bays.Length; i++)
             bays[i].GetComponent<GarbageBay>()!.others = bays.Where((_, k) => k != i).ToArray();
-        // The truck shows its next destination itself from level 4 on; before that every bay shows at once.
-        truck.nextDestination = bays.Length > 1 ? bays[1] : bays[0];
-        if (plan.Number >= 4)
+        // Bins in turn: the truck shows the second bay itself once the first is emptied.
+        truck.nextDestination = plan.InTurn ? bays[1] : null;
+        if (plan.InTurn)
             for (var i = 1; i < bays.Length; i++) bays[i].SetActive(false);
     }
 
@@ -183,12 +183,8 @@ internal static class GarbageContentBuilder
             var at = $"Level{plan.Number}";
             if (plan.Bins.Length is 0 or > GarbageLevels.MostBins)
                 throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.Bins", $"has {plan.Bins.Length} bins; a level has 1 or {GarbageLevels.MostBins}");
-            if (plan.Number <= 3 && !plan.ToDepot && plan.Number != 1)
-                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.ToDepot", "levels 2 and 3 finish only at the depot: emptying a bin there completes nothing");
-            if (plan.Number == 1 && plan.Bins.Length != 1)
-                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.Bins", "level 1 completes on its first bin, so it has one");
-            if (plan.Number >= 4 && (plan.Bins.Length != 2 || plan.ToDepot))
-                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All", "from level 4 on the truck completes on its second bin, so a level has two and no depot");
+            if (plan.InTurn && plan.Bins.Length != 2)
+                throw new SceneBuildException(GameScenes.GamePlay, at, "GarbageLevels.All.InTurn", $"has {plan.Bins.Length} bins; the truck shows the second of two in turn");
             for (var i = 0; i < plan.Bins.Length; i++)
             {
                 if (!city.Doorsteps.TryGetValue(plan.Bins[i], out var door) || door.IsShop)

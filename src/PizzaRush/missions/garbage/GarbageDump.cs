@@ -1,5 +1,6 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.Missions.Garbage;
 
 namespace PizzaRush;
 
@@ -16,6 +17,7 @@ public sealed class GarbageDump : Behaviour
     public float stopSpeed = 4f;
 
     private bool _used;
+    private bool _completes;
 
     public override void OnTriggerStay(Collider other)
     {
@@ -23,6 +25,7 @@ public sealed class GarbageDump : Behaviour
         if (truck.GetComponent<RigidBody>() is { } body && body.Velocity.Length() > stopSpeed) return;
         _used = true;
         Log.Write("GarbageDump unload");
+        _completes = ObjectiveTracker.Of(Game).Report(GarbageLevels.LoadTipped) == GoalProgress.Met;
         if (truck.GetComponent<VehicleController>() is { } controller) controller.Enabled = false;
         gpm.arrow.SetActive(false);
         gpm.arrowBike.SetActive(false);
@@ -32,6 +35,6 @@ public sealed class GarbageDump : Behaviour
     public void unloaded()
     {
         SceneObject.SetActive(false);
-        gpm.LevelComplete();
+        if (_completes) gpm.LevelComplete();
     }
 }

@@ -63,7 +63,7 @@ internal sealed class GarbageMission : IMissionBuilder
             // A level the table does not list opens on the empty street: the truck holds stand-ins.
             var none = site.Scene.Create("NoRound");
             none.SetActive(false);
-            (truck.trashCan, truck.garbage, truck.civilian, truck.nextDestination) = (none, none, none, none);
+            (truck.trashCan, truck.garbage, truck.civilian) = (none, none, none);
         }
         return content;
     }

@@ -1,15 +1,16 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Garbage;
 using PizzaRush.World;
 
 namespace PizzaRush;
 
 /// <summary>
 /// The garbage truck: its arm picks up the bin and drops it again ("isPick", then "isDrop" on the
-/// truck's animator), the screen fades and driving resumes with the level completed, the next
-/// destination shown, or (levels 2 and 3) nothing changed. The civilian who put the bin out walks
-/// back on its waypoints and is hidden. Every collision with traffic ("Enemy") costs 3 s of the
-/// countdown. The whole sequence runs from the truck's own delayed calls; nothing guards it
-/// against a second start, and in levels 4 and above a second return completes the level.
+/// truck's animator), the screen fades and driving resumes; the emptied bin is reported to the
+/// level's objective tracker, and as its row says the level completes, the next destination shows,
+/// or (a load for the depot) nothing changes. The civilian who put the bin out walks back on its
+/// waypoints and is hidden. Every collision with traffic ("Enemy") costs 3 s of the countdown. The
+/// whole sequence runs from the truck's own delayed calls; nothing guards it against a second start.
 /// </summary>
 public sealed class GarbageTruck : Behaviour
 {
@@ -26,7 +27,8 @@ public sealed class GarbageTruck : Behaviour
     public SceneObject trashCan = null!;
     public SceneObject hooks = null!;
     public SceneObject garbage = null!;
-    public SceneObject nextDestination = null!;
+    /// <summary>Shown when a bin emptied leaves more to empty, on a level whose bins come in turn.</summary>
+    [Optional] public SceneObject? nextDestination;
 
     private Animator _anim = null!;
 
@@ -60,21 +62,10 @@ public sealed class GarbageTruck : Behaviour
         gpm.mainCam.SetActive(true);
         gpm.mainCanvas.SetActive(true);
         if (gpm.player.GetComponent<RigidBody>() is { } body) body.IsKinematic = false;
-        if (GameConstants.activeLevel == 1)
+        switch (ObjectiveTracker.Of(Game).Report(GarbageLevels.BinEmptied))
         {
-            Invoke(nameof(Complete), CompleteDelay);
-        }
-        else if (GameConstants.activeLevel >= 4)
-        {
-            if (GameConstants.firstObjectiveCleared)
-            {
-                Invoke(nameof(Complete), CompleteDelay);
-            }
-            else
-            {
-                nextDestination.SetActive(true);
-                GameConstants.firstObjectiveCleared = true;
-            }
+            case GoalProgress.Met: Invoke(nameof(Complete), CompleteDelay); break;
+            case GoalProgress.Counted: nextDestination?.SetActive(true); break;
         }
     }
 

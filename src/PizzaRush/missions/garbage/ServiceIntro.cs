@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.Models;
 
@@ -61,13 +60,7 @@ internal static class ServiceIntro
     /// <summary>Puts the shot in the car's and the bike's intro slot of each of the levels.</summary>
     public static void Fill(LevelManager lm, SceneObject intro, int levels)
     {
-        for (var n = 1; n <= levels; n++)
-            foreach (var slot in new[] { $"level{n}cutScene", $"level{n}cutSceneBike" })
-            {
-                var field = typeof(LevelManager).GetField(slot, BindingFlags.Public | BindingFlags.Instance)
-                    ?? throw new SceneBuildException(GameScenes.GamePlay, intro.Path, $"LevelManager.{slot}", "the level loader has no such cut-scene slot");
-                field.SetValue(lm, intro);
-            }
+        for (var n = 1; n <= levels; n++) lm.SetCutScenes(n, LevelCutScenes.IntroOnly(intro));
     }
 
     private static float SmoothStep(float from, float to, float t)

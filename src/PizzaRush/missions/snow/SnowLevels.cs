@@ -8,8 +8,11 @@ namespace PizzaRush.Scenes.Missions.Snow;
 /// (road indices i west to east, j south to north), each run heaped with piles in both lanes. The
 /// plough starts at the beginning of the first run, heading along it.
 /// </summary>
-public sealed record SnowLevel(int Number, string Name, float TimeLimit, string Objective, ((int I, int J) From, (int I, int J) To)[] Runs)
-    : MissionLevel(Number, Name, TimeLimit, Objective);
+public sealed record SnowLevel(int Number, string Name, float TimeLimit, string Objective, ((int I, int J) From, (int I, int J) To)[] Runs, int Piles)
+    : MissionLevel(Number, Name, TimeLimit, Objective)
+{
+    public override IReadOnlyList<LevelGoal> Asks { get; } = [new(SnowLevels.PileCleared, Piles)];
+}
 
 /// <summary>The snow-plough level: the houses in the city's north-west corner, snowed in.</summary>
 public static class SnowLevels
@@ -17,10 +20,13 @@ public static class SnowLevels
     /// <summary>The blade asks for the level's end on the pile after the one that brings the slider to 100: the 102nd.</summary>
     public const int PilesToClear = 102;
 
+    /// <summary>A snow pile the blade has met.</summary>
+    public static readonly LevelEvent PileCleared = new("pile cleared");
+
     public static readonly SnowLevel[] All =
     [
         new(1, "Snowed In", 330f, $"Clear {PilesToClear} Piles of Snow from the Streets",
-            [((0, 6), (1, 6)), ((1, 6), (2, 6)), ((2, 6), (2, 7)), ((2, 7), (1, 7)), ((1, 7), (0, 7)), ((0, 7), (0, 6)), ((1, 6), (1, 7))]),
+            [((0, 6), (1, 6)), ((1, 6), (2, 6)), ((2, 6), (2, 7)), ((2, 7), (1, 7)), ((1, 7), (0, 7)), ((0, 7), (0, 6)), ((1, 6), (1, 7))], PilesToClear),
     ];
 
     public static readonly LevelTable Table = new(Mission.SnowPlough, All);

@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Snow;
 
 namespace PizzaRush;
 
@@ -6,16 +7,14 @@ namespace PizzaRush;
 /// The snow plough's blade (tagged "spike", with a trigger volume): every snow pile ("snow") it
 /// meets is counted in <see cref="GameConstants.hitCount"/>, shown on the manager's
 /// <see cref="GamePlayManager.snowCountSlider"/> and removed. The slider takes the count before
-/// the pile, and the completion test reads the value the previous pile left, so the 102nd pile
-/// (the one after the slider reached 100) asks for <see cref="levelcomplete"/> a second later.
-/// Later piles are still counted and removed but ask for nothing.
+/// the pile. Each pile is reported to the level's objective tracker: the one that makes the row's
+/// count (the 102nd, the one after the slider reached 100) asks for <see cref="levelcomplete"/> a
+/// second later. Later piles are still counted and removed but ask for nothing.
 /// </summary>
 public sealed class SnowPlow : Behaviour
 {
     public const string BladeTag = "spike";
     public const string SnowTag = "snow";
-    /// <summary>The slider value the pile before the completing one leaves.</summary>
-    public const float CompletingValue = 100f;
 
     public GamePlayManager gpm = null!;
 
@@ -28,7 +27,8 @@ public sealed class SnowPlow : Behaviour
     public override void OnTriggerEnter(Collider other)
     {
         if (Tag != BladeTag || other.SceneObject.Tag != SnowTag) return;
-        if (GameConstants.activeCharacter is 1 or 2 or 3 && val == CompletingValue) Invoke(nameof(levelcomplete), 1f);
+        var progress = ObjectiveTracker.Of(Game).Report(SnowLevels.PileCleared);
+        if (GameConstants.activeCharacter is 1 or 2 or 3 && progress == GoalProgress.Met) Invoke(nameof(levelcomplete), 1f);
         var n = GameConstants.hitCount;
         GameConstants.hitCount = n + 1;
         val = n;

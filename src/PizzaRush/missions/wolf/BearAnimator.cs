@@ -1,4 +1,5 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Wolf;
 
 namespace PizzaRush;
 
@@ -6,7 +7,8 @@ namespace PizzaRush;
 /// A bear of the wolf missions. Once the wolf has come within <see cref="maxRange"/> it chases it
 /// for good with its navigation agent; touching the wolf it stops and attacks (once per new
 /// contact, at least <see cref="timeBetweenAttacks"/> apart), and it chases again when the contact
-/// ends. Six counted hits kill it; a kill is the objective of levels 2 and 8.
+/// ends. Six counted hits kill it; the kill is reported to the level's objective tracker, and a
+/// bear whose kill leaves more to do vanishes a while later.
 /// </summary>
 public sealed class BearAnimator : Behaviour
 {
@@ -78,18 +80,11 @@ public sealed class BearAnimator : Behaviour
         bearDead = true;
         _body.IsKinematic = true;
         if (oneTimeLevelCheck) return;
-        if (GameConstants.activeLevel == 2) Invoke(nameof(levelcomplete), 3f);
-        if (GameConstants.activeLevel == 8)
+        // The level's row says how many bears it asks for; a bear that leaves more to kill vanishes.
+        switch (ObjectiveTracker.Of(Game).Report(WolfLevels.BearKilled))
         {
-            if (GameConstants.firstObjectiveCleared)
-            {
-                Invoke(nameof(levelcomplete), 3f);
-            }
-            else
-            {
-                GameConstants.firstObjectiveCleared = true;
-                Invoke(nameof(dead), 3f);
-            }
+            case GoalProgress.Met: Invoke(nameof(levelcomplete), 3f); break;
+            case GoalProgress.Counted: Invoke(nameof(dead), 3f); break;
         }
         oneTimeLevelCheck = true;
     }

@@ -1,12 +1,14 @@
 using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.Missions.Wolf;
 
 namespace PizzaRush;
 
 /// <summary>
 /// A rabbit of the wolf missions. The first attack that reaches it inside its trigger volume
 /// sends it off along its escape path (a watcher that sees the wolf starts its run too); the
-/// fourth counted hit kills it. Eating next to a dead rabbit is the objective of levels 1 and 5.
+/// fourth counted hit kills it. Eating next to a dead rabbit is reported to the level's objective
+/// tracker.
 /// </summary>
 public sealed class RabitAnimator : Behaviour
 {
@@ -55,12 +57,7 @@ public sealed class RabitAnimator : Behaviour
 
     private void JudgeMeal()
     {
-        if (GameConstants.activeLevel == 1) Invoke(nameof(levelcomplete), 3f);
-        if (GameConstants.activeLevel == 5)
-        {
-            if (GameConstants.firstObjectiveCleared) Invoke(nameof(levelcomplete), 3f);
-            else GameConstants.firstObjectiveCleared = true;
-        }
+        if (ObjectiveTracker.Of(Game).Report(WolfLevels.HareEaten) == GoalProgress.Met) Invoke(nameof(levelcomplete), 3f);
         oneTimeLevelCheck = true;
     }
 

@@ -1,10 +1,12 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions.Wolf;
 
 namespace PizzaRush;
 
 /// <summary>
 /// A howl zone: the manager's howl control shows while the wolf is inside, and a howl inside is
-/// the objective of levels 3 and 4 (one zone) and 6 and 7 (two zones). Each zone counts once.
+/// reported to the level's objective tracker, which counts it when the level's row asks for
+/// zones howled in. Each zone counts once.
 /// </summary>
 public sealed class WolfHawl : Behaviour
 {
@@ -27,18 +29,11 @@ public sealed class WolfHawl : Behaviour
     {
         if (!other.SceneObject.CompareTag("Player") || oneTimeLevelCheck) return;
         if (other.SceneObject.GetComponentInParent<AnimationLoader>() is not { ishowling: true }) return;
-        switch (GameConstants.activeLevel)
+        if (ObjectiveTracker.Of(Game).Report(WolfLevels.ZoneHowled) == GoalProgress.Met)
         {
-            case 3 or 4:
-                Invoke(nameof(levelcomplete), 3f);
-                gpm.howlButton?.SetActive(true);
-                break;
-            case 6 or 7 when GameConstants.firstObjectiveCleared:
-                Invoke(nameof(levelcomplete), 3f);
-                break;
-            case 6 or 7:
-                GameConstants.firstObjectiveCleared = true;
-                break;
+            Invoke(nameof(levelcomplete), 3f);
+            // The control stays up after the howl that completes the level.
+            gpm.howlButton?.SetActive(true);
         }
         oneTimeLevelCheck = true;
     }

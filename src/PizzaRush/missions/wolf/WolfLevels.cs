@@ -15,12 +15,20 @@ public readonly record struct BearPlace(Vector3 At, float Yaw, float Range);
 /// <summary>
 /// One wolf level as a designer tunes it: beside the card's name, the countdown's limit and the
 /// objective, the hares, bears and howl zones placed for it, all in the wild district of
-/// <see cref="WildPlan"/>. What the level asks for (eat the hares, kill the bears, howl in the
-/// zones) is decided by those behaviours by the level's number; the table places enough of them.
+/// <see cref="WildPlan"/>. The level asks for what it places: every hare eaten, every bear killed,
+/// a howl in every zone.
 /// </summary>
 public sealed record WolfLevel(int Number, string Name, float TimeLimit, string Objective,
     HarePlace[] Hares, BearPlace[] Bears, Vector3[] HowlZones)
-    : MissionLevel(Number, Name, TimeLimit, Objective);
+    : MissionLevel(Number, Name, TimeLimit, Objective)
+{
+    public override IReadOnlyList<LevelGoal> Asks { get; } =
+    [
+        .. Hares.Length > 0 ? [new LevelGoal(WolfLevels.HareEaten, Hares.Length)] : Array.Empty<LevelGoal>(),
+        .. Bears.Length > 0 ? [new LevelGoal(WolfLevels.BearKilled, Bears.Length)] : Array.Empty<LevelGoal>(),
+        .. HowlZones.Length > 0 ? [new LevelGoal(WolfLevels.ZoneHowled, HowlZones.Length)] : Array.Empty<LevelGoal>(),
+    ];
+}
 
 /// <summary>
 /// The wolf levels: every one starts at the mouth of the den in the middle of the wild district,
@@ -29,6 +37,8 @@ public sealed record WolfLevel(int Number, string Name, float TimeLimit, string 
 /// </summary>
 public static class WolfLevels
 {
+    public static readonly LevelEvent HareEaten = new("hare eaten"), BearKilled = new("bear killed"), ZoneHowled = new("zone howled");
+
     private static readonly Vector3 NorthWestMeadow = new(-100, 0, 100), NorthEastMeadow = new(100, 0, 100);
     private static readonly Vector3 SouthWestMeadow = new(-100, 0, -100), SouthEastMeadow = new(100, 0, -100);
     private static readonly Vector3 NorthRocks = new(0, 0, 120), EastRocks = new(120, 0, 40), WestRocks = new(-120, 0, 0);

@@ -83,19 +83,12 @@ internal sealed class WolfMission : IMissionBuilder
             guide.bears = row.Bears.Select((b, i) => WildAnimals.Bear(scene, parent, i + 1, b.At, b.Yaw, b.Range, gpm, ride.Root)).ToArray();
             guide.zones = row.HowlZones.Select((z, i) => WildAnimals.HowlZone(scene, parent, i + 1, z, gpm)).ToArray();
             var intro = WolfIntro.Build(scene, parent, WildPlan.DenMouth);
-            SetIntro(lm, level, intro);
+            lm.SetCutScenes(level, LevelCutScenes.IntroOnly(intro));
             MarkTargets(hud.Map, guide);
             ride.Controls!.GetComponent<PreyDownHint>()!.rabbits = guide.rabbits;
         }
         WolfHudShell.Apply(hud, ride);
         return new MissionContent(roots, [start]);
-    }
-
-    /// <summary>The level's intro slot for either vehicle number: the wolf plays whichever was chosen.</summary>
-    private static void SetIntro(LevelManager lm, int level, SceneObject intro)
-    {
-        foreach (var suffix in new[] { "", "Bike" })
-            typeof(LevelManager).GetField($"level{level}cutScene{suffix}")!.SetValue(lm, intro);
     }
 
     private static void MarkTargets(MapView map, WolfGuide guide)

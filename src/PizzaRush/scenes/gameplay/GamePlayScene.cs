@@ -22,9 +22,6 @@ public static class GamePlayScene
     public static readonly AudioClip Music = new("music", 60f, true);
     public static readonly AudioClip Siren = new("siren", 1.2f, true);
 
-    /// <summary>Level roots and start points the loader may index: levels 1 to 10.</summary>
-    private const int LoaderLevels = 10;
-
     public static void Build(Scene scene)
     {
         var mission = MissionBuilders.For(GameConstants.activeMission);
@@ -42,9 +39,8 @@ public static class GamePlayScene
         var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings, mission.Words);
 
         var content = mission.BuildContent(new MissionSite(scene, gpm, lm, world, rides, hud, panels));
-        lm.levels = Padded(scene, content.LevelRoots);
-        lm.startingPoints = PaddedStarts(content.StartingPoints);
-        FillEmptyCutScenes(scene, lm);
+        lm.levels = Checked(content.LevelRoots, mission.Levels);
+        lm.startingPoints = CheckedStarts(content.StartingPoints);
 
         var first = rides.First;
         var second = rides.Second ?? first;
@@ -104,51 +100,20 @@ public static class GamePlayScene
         settings.arrows = [carArrow, bikeArrow];
     }
 
-    /// <summary>A mission with fewer than ten level roots gets empty ones, so any level number opens something or nothing as the loader's rules say.</summary>
-    private static SceneObject[] Padded(Scene scene, SceneObject[] roots)
+    /// <summary>Every level of the table needs a root; a root beyond the table is a placed-only level.</summary>
+    private static SceneObject[] Checked(SceneObject[] roots, LevelTable levels)
     {
-        if (roots.Length >= LoaderLevels) return roots;
-        var padded = new SceneObject[LoaderLevels];
-        for (var n = 1; n <= LoaderLevels; n++)
-        {
-            if (n <= roots.Length) padded[n - 1] = roots[n - 1];
-            else
-            {
-                padded[n - 1] = scene.Create($"Level{n}");
-                padded[n - 1].SetActive(false);
-            }
-        }
-        return padded;
+        if (roots.Length < levels.Count)
+            throw new SceneBuildException(GameScenes.GamePlay, "LevelManager", nameof(LevelManager.levels),
+                $"the {levels.Mission.CommandName()} mission gave {roots.Length} level roots for its {levels.Count} levels");
+        return roots;
     }
 
-    /// <summary>
-    /// The loader's cut-scene slots that the mission left empty all get one empty, switched-off
-    /// object: the level opens as the loader's rules say, with nothing to watch for the intro's
-    /// 4 s but the world from the overview camera.
-    /// </summary>
-    private static void FillEmptyCutScenes(Scene scene, LevelManager lm)
-    {
-        SceneObject? empty = null;
-        foreach (var field in typeof(LevelManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
-        {
-            if (field.FieldType != typeof(SceneObject) || !field.Name.Contains("cutScene", StringComparison.Ordinal) || field.GetValue(lm) is not null) continue;
-            if (empty is null)
-            {
-                empty = scene.Create("NoCutScene");
-                empty.SetActive(false);
-            }
-            field.SetValue(lm, empty);
-        }
-    }
-
-    /// <summary>Missing start points are the first one: every level of a table starts there.</summary>
-    private static SceneObject[] PaddedStarts(SceneObject[] starts)
+    /// <summary>Entry 0 starts every level of the table, so a mission gives at least that one.</summary>
+    private static SceneObject[] CheckedStarts(SceneObject[] starts)
     {
         if (starts.Length == 0) throw new SceneBuildException(GameScenes.GamePlay, "LevelManager", nameof(LevelManager.startingPoints), $"the {GameConstants.activeMission.CommandName()} mission gave no start point");
-        if (starts.Length >= LoaderLevels) return starts;
-        var padded = new SceneObject[LoaderLevels];
-        for (var i = 0; i < LoaderLevels; i++) padded[i] = i < starts.Length ? starts[i] : starts[0];
-        return padded;
+        return starts;
     }
 
     /// <summary>

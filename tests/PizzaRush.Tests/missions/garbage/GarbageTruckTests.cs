@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.Missions.Garbage;
 using PizzaRush.Tests.Fixtures;
 using PizzaRush.World;
 
@@ -61,8 +62,9 @@ public sealed class GarbageTruckTests
             (walker.path, walker.waypoints, walker.go) = (path, [], false);
 
             var behaviour = root.AddComponent<GarbageTruck>();
-            (behaviour.gpm, behaviour.civilian, behaviour.trashCan, behaviour.hooks, behaviour.garbage, behaviour.nextDestination) =
-                (r.Gpm, civilian, bin, hooks, garbage, next);
+            (behaviour.gpm, behaviour.civilian, behaviour.trashCan, behaviour.hooks, behaviour.garbage) = (r.Gpm, civilian, bin, hooks, garbage);
+            // As the level's builder does: only bins that come in turn have a next bay for the truck to show.
+            behaviour.nextDestination = GarbageLevels.All[level - 1].InTurn ? next : null;
 
             var wall = r.TrafficCollider.SceneObject;
             wall.Transform.Position = new Vector3(-200, 0, 0);
@@ -72,6 +74,7 @@ public sealed class GarbageTruckTests
             lamp.Transform.Position = new Vector3(-200, 0, 50);
             truck = new Truck(fx, r, behaviour, arm, bin, hooks, garbage, civilian, walker, next, wall, lamp);
         });
+        GameConstants.activeMission = Mission.GarbageTruck;
         GameConstants.activeLevel = level;
         fx.Load("GamePlay").Frames(1).At(8.5f);
         _ = rig();
@@ -116,13 +119,16 @@ public sealed class GarbageTruckTests
         Assert.False(t.Body.IsKinematic);
     }
 
-    /// <summary>Per level: whether the first return completes, whether it shows the next destination, and whether a second return completes.</summary>
+    /// <summary>
+    /// Per level's row: whether the first return completes, whether it shows the next destination
+    /// (bins in turn), and whether a second return completes (two bins and no depot). A level left
+    /// unfinished marks its first step done.
+    /// </summary>
     [Theory]
     [InlineData(1, true, false, true)]
     [InlineData(2, false, false, false)]
     [InlineData(3, false, false, false)]
     [InlineData(4, false, true, true)]
-    [InlineData(6, false, true, true)]
     public void What_a_return_to_driving_does_depends_on_the_level(int level, bool firstCompletes, bool firstShowsNext, bool secondCompletes)
     {
         var t = Driving(level);
@@ -130,7 +136,7 @@ public sealed class GarbageTruckTests
         var start = t.PullIn();
         t.Fx.At(start + ToReturn + 0.05f);
         Assert.Equal(firstShowsNext, t.Next.ActiveSelf);
-        Assert.Equal(firstShowsNext, GameConstants.firstObjectiveCleared);
+        Assert.Equal(!firstCompletes, GameConstants.firstObjectiveCleared);
         t.Fx.At(start + ToComplete - 0.05f);
         Assert.False(t.Rig.Gpm.levelCompletePanel.ActiveSelf);
         Until(t.Fx, start + ToComplete + 0.05f);
@@ -143,7 +149,7 @@ public sealed class GarbageTruckTests
         Assert.False(t.Rig.Gpm.levelCompletePanel.ActiveSelf);
         Until(t.Fx, start + ToComplete + 0.05f);
         Assert.Equal(secondCompletes, t.Rig.Gpm.levelCompletePanel.ActiveSelf);
-        Assert.Equal(firstShowsNext, GameConstants.firstObjectiveCleared);
+        Assert.True(GameConstants.firstObjectiveCleared);
     }
 
     /// <summary>

@@ -58,6 +58,7 @@ public sealed class SnowPlowTests
             bollard.AddComponent<BoxCollider>().IsTrigger = true;
             plough = new Plough(fx, r, blade, slider, body, snow, bollard);
         });
+        GameConstants.activeMission = Mission.SnowPlough;
         GameConstants.activeLevel = 1;
         GameConstants.activeCharacter = vehicle;
         fx.Load("GamePlay").Frames(1).At(8.5f);

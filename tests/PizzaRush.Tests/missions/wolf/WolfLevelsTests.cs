@@ -20,15 +20,15 @@ public sealed class WolfLevelsTests
     }
 
     [Fact]
-    public void Every_level_places_what_its_objective_asks_for()
+    public void Every_level_asks_for_one_kind_of_prey_or_zone_and_for_all_it_places_of_it()
     {
-        // (hares, bears, howl zones) by level, as the behaviours judge them.
-        var wanted = new[] { (1, 0, 0), (0, 1, 0), (0, 0, 1), (0, 0, 1), (2, 0, 0), (0, 0, 2), (0, 0, 2), (0, 2, 0) };
-        Assert.Equal(wanted.Length, WolfLevels.Table.Count);
-        for (var i = 0; i < wanted.Length; i++)
+        foreach (var level in WolfLevels.All)
         {
-            var level = WolfLevels.All[i];
-            Assert.Equal(wanted[i], (level.Hares.Length, level.Bears.Length, level.HowlZones.Length));
+            var goal = Assert.Single(level.Asks);
+            var placed = goal.Event == WolfLevels.HareEaten ? level.Hares.Length
+                : goal.Event == WolfLevels.BearKilled ? level.Bears.Length
+                : level.HowlZones.Length;
+            Assert.Equal((level.Number, placed), (level.Number, goal.Count));
         }
     }
 

@@ -27,6 +27,7 @@ internal sealed class WolfRig : IDisposable
 
     public WolfRig(int level, Action<WolfRig, Scene>? place = null)
     {
+        GameConstants.activeMission = Mission.Wolf;
         GameConstants.activeLevel = level;
         var rig = GamePlayRig.Register(Fx, r =>
         {
