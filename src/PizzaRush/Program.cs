@@ -33,6 +33,11 @@ public static class Program
             Terminal.Out(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            Terminal.Out($"PizzaRush {GameVersion.Text}");
+            return 0;
+        }
         // Opening a window with no display kills the process outright, so ask before trying.
         if (!options.Headless && DisplayProblem() is { } noDisplay)
         {

@@ -28,6 +28,7 @@ public sealed class CommandLine
           --monkey SECONDS     play the real scenes headless with random input for this much game time
           --seed N             the monkey's random seed (default 1), so a run repeats exactly
           --screenshot FILE    save the last frame of a window run as a PNG
+          --version            print the version
           --help               show this text
 
         Exit codes: 0 ok, 1 a scenario expectation failed, 2 bad usage, a malformed script or a scene
@@ -51,6 +52,7 @@ public sealed class CommandLine
     public int? Monkey { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
 
     /// <summary>Options as "--name value" or "--name=value".</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -85,6 +87,7 @@ public sealed class CommandLine
             {
                 case "--headless": NoValue(); line.Headless = true; break;
                 case "--help" or "-h": NoValue(); line.Help = true; break;
+                case "--version": NoValue(); line.Version = true; break;
                 case "--frames": line.Frames = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--script": line.Script = Value(); break;
                 case "--prefs": line.Prefs = PrefsFile(Value()); break;
