@@ -47,6 +47,9 @@ public static class WindowHost
             return 2;
         }
         Raylib.SetWindowMinSize(480, 270);
+        var icon = AppIcon.Paint(64);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (uncapped) Raylib.SetTargetFPS(0);
         display.Opened(options);
