@@ -10,7 +10,9 @@ public static class PreferencePaths
     {
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
         if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config))
-            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+            // DoNotVerify: a home that is not there yet is made with the folder; verifying would give ""
+            // for it, and the saves would land in whatever folder the game was started from.
+            config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".config");
         return Path.Combine(config, "pizzarush");
     }
 
