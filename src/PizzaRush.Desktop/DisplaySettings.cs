@@ -8,7 +8,7 @@ namespace PizzaRush.Desktop;
 /// window mode (windowed, borderless over the whole monitor, or fullscreen in the chosen mode),
 /// the size, vsync and the frame-rate cap. A run's own --window or --fullscreen holds until the
 /// player picks another display setting. It also tells the game the sizes the monitor can show
-/// and the interface size its DPI asks for.
+/// and the interface size its DPI asks for, and the mode and size the window has (<see cref="Game.Window"/>).
 /// </summary>
 internal sealed class DisplaySettings(Game game)
 {
@@ -18,6 +18,10 @@ internal sealed class DisplaySettings(Game game)
     private int _seen = -1;
     private WindowMode _mode;
     private (int, int) _size;
+    // The window mode and size the settings asked for when last looked at: a run's own --window or
+    // --fullscreen holds until the player asks for another (or the same one again).
+    private (WindowMode, int, int) _asked;
+    private int _asks;
     private bool _vsync;
     private int _cap = -1;
     private bool _uncapped;
@@ -54,25 +58,35 @@ internal sealed class DisplaySettings(Game game)
         ApplyCap(s.FrameCap);
         // What the run opened with counts as applied: only the player's next change moves it.
         _seen = s.Version;
-        if (options.Size is not null || options.Fullscreen) _size = (s.Width, s.Height);
+        _asked = (s.WindowMode, s.Width, s.Height);
+        _asks = s.DisplayAsks;
+        Tell();
     }
 
     /// <summary>Every frame: whatever the player just changed.</summary>
     public void Update()
     {
         var s = game.Settings;
-        if (s.Version == _seen) return;
-        _seen = s.Version;
-        if (s.WindowMode != _mode) Enter(s.WindowMode);
-        if ((s.Width, s.Height) != _size)
+        if (s.Version == _seen)
         {
-            _size = (s.Width, s.Height);
-            if (_mode == WindowMode.Windowed) Raylib.SetWindowSize(s.Width, s.Height);
-            else if (_mode == WindowMode.Fullscreen)
+            Tell();
+            return;
+        }
+        _seen = s.Version;
+        if ((s.WindowMode, s.Width, s.Height) != _asked || s.DisplayAsks != _asks)
+        {
+            (_asked, _asks) = ((s.WindowMode, s.Width, s.Height), s.DisplayAsks);
+            if (s.WindowMode != _mode) Enter(s.WindowMode);
+            if ((s.Width, s.Height) != _size)
             {
-                Raylib.ToggleFullscreen();
-                Raylib.SetWindowSize(s.Width, s.Height);
-                Raylib.ToggleFullscreen();
+                _size = (s.Width, s.Height);
+                if (_mode == WindowMode.Windowed) Raylib.SetWindowSize(s.Width, s.Height);
+                else if (_mode == WindowMode.Fullscreen)
+                {
+                    Raylib.ToggleFullscreen();
+                    Raylib.SetWindowSize(s.Width, s.Height);
+                    Raylib.ToggleFullscreen();
+                }
             }
         }
         if (s.VSync != _vsync && !_uncapped)
@@ -82,13 +96,22 @@ internal sealed class DisplaySettings(Game game)
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
         ApplyCap(s.FrameCap);
+        Tell();
     }
 
-    /// <summary>F11 or Alt+Enter: between windowed and borderless, as a setting the screen shows.</summary>
+    /// <summary>F11 or Alt+Enter: a window goes borderless, and borderless or fullscreen goes back to a window, as a setting the screen shows.</summary>
     public void ToggleFull()
     {
         var s = game.Settings;
-        s.WindowMode = s.WindowMode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
+        s.WindowMode = _mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed;
+        if (s.WindowMode == _asked.Item1) s.AskDisplayAgain();
+    }
+
+    /// <summary>The mode and size the window has now, for the settings screen to show.</summary>
+    private void Tell()
+    {
+        var now = new WindowInUse(_mode, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (game.Window != now) game.Window = now;
     }
 
     private void Enter(WindowMode mode)

@@ -13,8 +13,8 @@ internal sealed class FpsCounter
         var text = _texts[Math.Clamp(Raylib.GetFPS(), 0, _texts.Length - 1)];
         var size = Math.Max(12, (int)MathF.Round(16 * fit.Scale));
         var width = Raylib.MeasureText(text, size);
-        var x = (int)(fit.OffsetX + fit.Width) - width - 8;
-        var y = (int)fit.OffsetY + 2;
+        var x = (int)fit.Width - width - 8;
+        const int y = 2;
         Raylib.DrawRectangle(x - 4, y, width + 8, size + 2, new Color(0, 0, 0, 150));
         Raylib.DrawText(text, x, y + 1, size, new Color(180, 255, 160, 255));
     }

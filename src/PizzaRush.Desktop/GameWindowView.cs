@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace PizzaRush.Desktop;
 
 /// <summary>
-/// The window's view of the game, drawn at step 8 of each frame: the world fitted to a 16:9
-/// area of the window (black bars elsewhere), the canvases over it, then the sound; a requested
+/// The window's view of the game, drawn at step 8 of each frame: the world over the whole
+/// window, whatever its shape, the canvases over it, then the sound; a requested
 /// screenshot is read back right after the frame is shown.
 /// </summary>
 public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
@@ -21,6 +21,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
     private readonly Stopwatch _work = new();
     private readonly FpsCounter _fps = new();
     private string? _screenshotPath;
+    private bool _photo;
 
     public GameWindowView(Game game, string fontFolder, AudioPlayer? audio)
     {
@@ -35,19 +36,22 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
     /// <summary>Set when the last requested screenshot could not be written.</summary>
     public string? ScreenshotError { get; private set; }
 
-    public static ScreenFit CurrentFit() => ScreenFit.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>The frame fitted to the window as it is now; the window's size is told to the game here.</summary>
+    public static ScreenFit CurrentFit(Game game)
+    {
+        game.Frame.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return ScreenFit.For(game.Frame);
+    }
 
     public void Draw(Game game)
     {
         _work.Restart();
-        var fit = CurrentFit();
+        var fit = CurrentFit(game);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        var x = (int)MathF.Round(fit.OffsetX);
-        var y = (int)MathF.Round(fit.OffsetY);
-        _scene.Draw(game, x, y, (int)MathF.Round(fit.Width), (int)MathF.Round(fit.Height));
+        _scene.Draw(game, 0, 0, (int)fit.Width, (int)fit.Height);
         _ui.Draw(game, fit);
-        if (game.Settings.ShowFps) _fps.Draw(fit);
+        if (game.Settings.ShowFps && !(_photo && _screenshotPath is not null)) _fps.Draw(fit);
         _audio?.Update(game);
         Rlgl.DrawRenderBatchActive();
         LastDrawMs = _work.Elapsed.TotalMilliseconds;
@@ -59,7 +63,9 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
         }
     }
 
-    public void RequestScreenshot(string path) => _screenshotPath = path;
+    public void RequestScreenshot(string path) => (_screenshotPath, _photo) = (path, false);
+
+    public void RequestPhoto(string path) => (_screenshotPath, _photo) = (path, true);
 
     private void Save(string path)
     {

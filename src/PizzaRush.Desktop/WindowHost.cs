@@ -68,7 +68,7 @@ public static class WindowHost
         }
 
         var view = new GameWindowView(game, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), audio);
-        var poller = new InputPoller(game, GameWindowView.CurrentFit);
+        var poller = new InputPoller(game, () => GameWindowView.CurrentFit(game));
         game.View = view;
         game.InputSource = poller;
 

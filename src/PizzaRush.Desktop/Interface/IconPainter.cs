@@ -16,7 +16,7 @@ public static class IconPainter
     [
         "circle", "ring", "lock", "arrow", "pause", "wheel", "pedal", "siren", "star", "play",
         "back", "next", "prev", "pizza", "car", "bike", "map-pin", "gear",
-        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue", "keys", "snow",
+        "paw", "truck", "games", "shield", "page", "power", "restart", "home", "flag", "video", "rescue", "keys", "snow", "link",
     ];
 
     private const float Start = -90f;
@@ -224,6 +224,12 @@ public static class IconPainter
             case "video":
                 Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.X - r * 0.88f, c.Y - r * 0.62f, r * 1.76f, r * 1.24f), 0.3f, 6, r * 0.14f, color);
                 Triangle(c + new Vector2(-r * 0.24f, -r * 0.34f), c + new Vector2(-r * 0.24f, r * 0.34f), c + new Vector2(r * 0.38f, 0), color);
+                break;
+            case "link":
+                // A page with an arrow leaving it by the top right corner: opens outside the game.
+                Raylib.DrawRectangleRoundedLinesEx(new Rectangle(c.X - r * 0.85f, c.Y - r * 0.55f, r * 1.4f, r * 1.4f), 0.2f, 6, r * 0.14f, color);
+                Raylib.DrawLineEx(c + new Vector2(-r * 0.2f, r * 0.2f), c + new Vector2(r * 0.7f, -r * 0.7f), r * 0.16f, color);
+                Triangle(c + new Vector2(r * 0.92f, -r * 0.92f), c + new Vector2(r * 0.12f, -r * 0.86f), c + new Vector2(r * 0.86f, -r * 0.12f), color);
                 break;
             case "rescue":
                 // A lifebuoy: a thick ring with four darker bands.

@@ -132,5 +132,5 @@ public sealed class UiNavigator
     }
 
     public static UiBox BoxOf(Component element) =>
-        element.SceneObject.GetComponent<UiRect>()?.ScreenBox() ?? new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
+        element.SceneObject.GetComponent<UiRect>()?.ScreenBox() ?? element.SceneObject.Game.Frame.Box;
 }

@@ -46,7 +46,7 @@ public sealed class UiRenderer(FontSet fonts)
     {
         for (var o = obj; o is not null; o = o.Parent)
             if (o.GetComponent<UiRect>() is { } rect) return (rect.ScreenBox(), rect.WorldScale());
-        return (new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight), 1f);
+        return (obj.Game.Frame.Box, 1f);
     }
 
     private static void DrawBackground(Component component, UiBox box, ScreenFit fit, float scale)

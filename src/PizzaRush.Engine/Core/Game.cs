@@ -39,6 +39,7 @@ public sealed class Game
         Physics = new PhysicsWorld(this);
         Application = new ApplicationHost(Log, Options.Headless);
         Audio = new AudioMixer();
+        Frame = new InterfaceFrame(() => InterfaceScale);
         Scene = new Scene(this, "");
         _appliedGameSpeed = Settings.GameSpeed;
         Time.gameSpeed = Options.GameSpeed ?? Settings.GameSpeed / 100f;
@@ -57,8 +58,12 @@ public sealed class Game
     public float AutoInterfaceScale { get; set; } = 1f;
     /// <summary>The screen sizes the resolution setting steps through, smallest first; the window puts in its monitor's.</summary>
     public IReadOnlyList<(int Width, int Height)> DisplayModes { get; set; } = [(1280, 720), (1600, 900), (1920, 1080)];
-    /// <summary>How much larger than laid out the interface is drawn (1 is 100 %).</summary>
+    /// <summary>How much larger than laid out the player asks the interface to be drawn (1 is 100 %).</summary>
     public float InterfaceScale => Settings.UiScale == 0 ? AutoInterfaceScale : Settings.UiScale / 100f;
+    /// <summary>The window's mode and size as they are, told by the window; null headless, where the settings stand for it.</summary>
+    public WindowInUse? Window { get; set; }
+    /// <summary>The frame the interface is laid out in, fitted to the window at the interface size.</summary>
+    public InterfaceFrame Frame { get; }
     public GameLog Log { get; }
     public PhysicsWorld Physics { get; }
     public ApplicationHost Application { get; }

@@ -89,6 +89,16 @@ public sealed class GameSettings
         _version++;
     }
 
+    /// <summary>Moves on when the player asks for the window mode or size the settings already hold (a run's --window or --fullscreen over them).</summary>
+    public int DisplayAsks { get; private set; }
+
+    /// <summary>The saved window mode and size asked for again: the window takes them, though they did not change.</summary>
+    public void AskDisplayAgain()
+    {
+        DisplayAsks++;
+        _version++;
+    }
+
     /// <summary>The nearest step within the range.</summary>
     public static int Snap(int value, int min, int max, int step)
     {

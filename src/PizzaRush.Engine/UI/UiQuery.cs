@@ -17,7 +17,7 @@ public static class UiQuery
     {
         if (!element.IsLive || CanvasOf(element) is not { IsLive: true }) return false;
         var rect = element.SceneObject.GetComponent<UiRect>();
-        return rect is null || rect.ScreenBox().IsOnScreen;
+        return rect is null || rect.ScreenBox().Shows(element.SceneObject.Game.Frame.Box);
     }
 
     /// <summary>The sort order above which no canvas blocks input, or int.MinValue when none blocks.</summary>

@@ -3,17 +3,14 @@ using System.Numerics;
 namespace PizzaRush.Engine;
 
 /// <summary>
-/// Where an interface element sits, in the 1280x720 reference frame (x right, y down, origin top
-/// left), relative to the nearest ancestor with a <see cref="UiRect"/> (or the whole canvas).
+/// Where an interface element sits, in the interface's frame (<see cref="InterfaceFrame"/>: x right,
+/// y down, origin top left, in units that are pixels of a 1280x720 window), relative to the nearest ancestor with a <see cref="UiRect"/> (or the whole canvas).
 /// With <see cref="AnchorMin"/> equal to <see cref="AnchorMax"/> the element is <see cref="Size"/>
 /// large, its <see cref="Pivot"/> placed at the anchor point plus <see cref="Offset"/>; otherwise it
 /// stretches between the anchors, inset by <see cref="InsetMin"/> and <see cref="InsetMax"/>.
 /// </summary>
 public sealed class UiRect : Component
 {
-    public const float ReferenceWidth = 1280f;
-    public const float ReferenceHeight = 720f;
-
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -21,6 +18,12 @@ public sealed class UiRect : Component
     public Vector2 Size { get; set; } = new(100, 40);
     public Vector2 InsetMin { get; set; }
     public Vector2 InsetMax { get; set; }
+    /// <summary>
+    /// For an element of a fixed size: the least room kept free between it and its parent's edges
+    /// (x left and right, y top and bottom); where the frame is too small it is cut down to fit, and
+    /// what it holds is laid out within the smaller box. Null keeps the size whatever the frame.
+    /// </summary>
+    public Vector2? Margin { get; set; }
     /// <summary>Scale about the pivot (pop-up animations drive it).</summary>
     public float Scale { get; set; } = 1f;
 
@@ -45,72 +48,50 @@ public sealed class UiRect : Component
     }
 
     /// <summary>
-    /// The rectangle in reference pixels as drawn: x, y of the top-left corner, width, height. The
+    /// The rectangle in interface units as drawn: x, y of the top-left corner, width, height. The
     /// scale of this element and of every ancestor applies, each about its own pivot, so a scaled
     /// box shrinks with all it holds (its texts keep their line breaks, see <see cref="WorldScale"/>).
     /// </summary>
     public UiBox ScreenBox()
     {
         var box = LayoutBox();
-        UiRect? root = null;
         for (var rect = this; rect is not null; rect = rect.ParentRect())
-        {
             if (rect.IsScaled) box = rect.ScaledAboutPivot(box);
-            if (rect.AnchorMin == rect.AnchorMax) root = rect;
-        }
-        if (root is not null && root.InterfaceScale(out var point) is var s && Math.Abs(s - 1f) > 1e-4f)
-            box = new UiBox(point.X + (box.X - point.X) * s, point.Y + (box.Y - point.Y) * s, box.Width * s, box.Height * s);
         return box;
     }
 
-    /// <summary>How much this element is drawn smaller or larger than laid out: its scale times every ancestor's, and the interface size.</summary>
+    /// <summary>How much this element is drawn smaller or larger than laid out: its scale times every ancestor's.</summary>
     public float WorldScale()
     {
         var scale = 1f;
-        UiRect? root = null;
-        for (var rect = this; rect is not null; rect = rect.ParentRect())
-        {
-            scale *= rect.Scale;
-            if (rect.AnchorMin == rect.AnchorMax) root = rect;
-        }
-        return root is null ? scale : scale * root.InterfaceScale(out _);
+        for (var rect = this; rect is not null; rect = rect.ParentRect()) scale *= rect.Scale;
+        return scale;
     }
 
-    /// <summary>
-    /// The player's interface size (<see cref="Game.InterfaceScale"/>) as it applies to this element,
-    /// the outermost one of a fixed size on its canvas: it grows or shrinks about its anchor point,
-    /// so what sits in a corner stays in it, and never past the edges of the frame when it fit
-    /// inside them at its own size.
-    /// </summary>
-    private float InterfaceScale(out Vector2 point)
-    {
-        var parent = ParentRect()?.LayoutBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
-        point = new Vector2(parent.X + AnchorMin.X * parent.Width, parent.Y + AnchorMin.Y * parent.Height);
-        var s = SceneObject.Game.InterfaceScale;
-        if (s <= 1f) return s;
-        var own = LayoutBox();
-        if (own.X < -0.5f || own.Y < -0.5f || own.X + own.Width > ReferenceWidth + 0.5f || own.Y + own.Height > ReferenceHeight + 0.5f) return s;
-        if (own.X < point.X - 0.5f) s = MathF.Min(s, point.X / MathF.Max(1e-3f, point.X - own.X));
-        if (own.Y < point.Y - 0.5f) s = MathF.Min(s, point.Y / MathF.Max(1e-3f, point.Y - own.Y));
-        var right = own.X + own.Width;
-        var bottom = own.Y + own.Height;
-        if (right > point.X + 0.5f) s = MathF.Min(s, (ReferenceWidth - point.X) / MathF.Max(1e-3f, right - point.X));
-        if (bottom > point.Y + 0.5f) s = MathF.Min(s, (ReferenceHeight - point.Y) / MathF.Max(1e-3f, bottom - point.Y));
-        return MathF.Max(1f, s);
-    }
-
-    /// <summary>The rectangle in reference pixels as laid out, before any scale.</summary>
+    /// <summary>The rectangle in interface units as laid out, before any scale.</summary>
     public UiBox LayoutBox()
     {
-        var box = ParentRect()?.LayoutBox() ?? new UiBox(0, 0, ReferenceWidth, ReferenceHeight);
+        var box = ParentRect()?.LayoutBox() ?? SceneObject.Game.Frame.Box;
         if (AnchorMin == AnchorMax)
-            return new UiBox(
+        {
+            var placed = new UiBox(
                 box.X + AnchorMin.X * box.Width + Offset.X - Pivot.X * Size.X,
                 box.Y + AnchorMin.Y * box.Height + Offset.Y - Pivot.Y * Size.Y,
                 Size.X, Size.Y);
+            return Margin is { } m ? Clip(placed, box, m) : placed;
+        }
         var x = box.X + AnchorMin.X * box.Width + InsetMin.X;
         var y = box.Y + AnchorMin.Y * box.Height + InsetMin.Y;
         return new UiBox(x, y, box.X + AnchorMax.X * box.Width - InsetMax.X - x, box.Y + AnchorMax.Y * box.Height - InsetMax.Y - y);
+    }
+
+    private static UiBox Clip(UiBox box, UiBox parent, Vector2 margin)
+    {
+        var left = MathF.Max(box.X, parent.X + margin.X);
+        var top = MathF.Max(box.Y, parent.Y + margin.Y);
+        var right = MathF.Min(box.X + box.Width, parent.X + parent.Width - margin.X);
+        var bottom = MathF.Min(box.Y + box.Height, parent.Y + parent.Height - margin.Y);
+        return new UiBox(left, top, MathF.Max(0f, right - left), MathF.Max(0f, bottom - top));
     }
 
     private bool IsScaled => Math.Abs(Scale - 1f) > 1e-4f;
@@ -132,10 +113,11 @@ public sealed class UiRect : Component
     }
 }
 
-/// <summary>A rectangle in reference pixels.</summary>
+/// <summary>A rectangle in interface units.</summary>
 public readonly record struct UiBox(float X, float Y, float Width, float Height)
 {
     public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-    public bool IsOnScreen => Width > 0.5f && Height > 0.5f && X < UiRect.ReferenceWidth && Y < UiRect.ReferenceHeight && X + Width > 0 && Y + Height > 0;
+    /// <summary>Whether some of it shows in the frame.</summary>
+    public bool Shows(UiBox frame) => Width > 0.5f && Height > 0.5f && X < frame.X + frame.Width && Y < frame.Y + frame.Height && X + Width > frame.X && Y + Height > frame.Y;
     public Vector2 Center => new(X + Width / 2, Y + Height / 2);
 }

@@ -8,13 +8,15 @@ public enum SettingsTab { Display, Sound, Controls, Assists, Gameplay }
 /// <summary>
 /// One row of the settings screen that steps through values: its id (what scripts name in
 /// <c>press SettingsScreen.more ID</c>), its label, its page, how its value reads, how it steps
-/// (-1 or +1), and, for volumes and such, how full its bar is and how its mute reads and toggles.
+/// (-1 or +1), and, for volumes and such, how full its bar is and how its mute reads and toggles;
+/// a row that can't change now (one screen size to choose from) says so, and its arrows dim.
 /// </summary>
 public sealed record SettingOption(
     string Id, string Label, SettingsTab Tab,
     Func<Game, string> Show, Action<Game, int> Step,
     Func<GameSettings, float>? Bar = null,
-    Func<GameSettings, bool>? Muted = null, Action<GameSettings>? ToggleMute = null);
+    Func<GameSettings, bool>? Muted = null, Action<GameSettings>? ToggleMute = null,
+    Func<Game, bool>? Enabled = null);
 
 /// <summary>
 /// The settings the screen offers, page by page, in the order shown. The controls page has its
@@ -28,16 +30,16 @@ public static class SettingsOptions
     public static readonly SettingOption[] All =
     [
         new("WindowMode", "Window", SettingsTab.Display,
-            g => g.Settings.WindowMode switch { WindowMode.Borderless => "Borderless", WindowMode.Fullscreen => "Fullscreen", _ => "Windowed" },
-            (g, d) => g.Settings.WindowMode = Cycle(g.Settings.WindowMode, d)),
+            g => InUse(g).Mode switch { WindowMode.Borderless => "Borderless", WindowMode.Fullscreen => "Fullscreen", _ => "Windowed" },
+            (g, d) => AskWindow(g, Cycle(InUse(g).Mode, d), g.Settings.Width, g.Settings.Height)),
         new("Resolution", "Resolution", SettingsTab.Display,
-            g => $"{g.Settings.Width} x {g.Settings.Height}", StepResolution),
+            g => $"{InUse(g).Width} x {InUse(g).Height}", StepResolution, Enabled: CanStepResolution),
         new("VSync", "Vertical sync", SettingsTab.Display, g => OnOff(g.Settings.VSync), (g, _) => g.Settings.VSync = !g.Settings.VSync),
         new("FrameCap", "Frame-rate cap", SettingsTab.Display,
             g => g.Settings.FrameCap == 0 ? "Unlimited" : $"{g.Settings.FrameCap} fps",
             (g, d) => g.Settings.FrameCap = GameSettings.FrameCaps[Wrap(Array.IndexOf(GameSettings.FrameCaps, g.Settings.FrameCap) + d, GameSettings.FrameCaps.Length)]),
         new("UiScale", "Interface size", SettingsTab.Display,
-            g => g.Settings.UiScale == 0 ? $"Auto ({Percent(g.AutoInterfaceScale)})" : $"{g.Settings.UiScale} %", StepUiScale),
+            ShowUiScale, StepUiScale),
         new("ShowFps", "Frame-rate counter", SettingsTab.Display, g => OnOff(g.Settings.ShowFps), (g, _) => g.Settings.ShowFps = !g.Settings.ShowFps),
 
         new("MasterVolume", "Master volume", SettingsTab.Sound, g => $"{g.Settings.MasterVolume} %",
@@ -122,6 +124,14 @@ public static class SettingsOptions
         return values[Wrap(Array.IndexOf(values, value) + delta, values.Length)];
     }
 
+    /// <summary>The size asked for, and the size in use when the window can't hold it all.</summary>
+    private static string ShowUiScale(Game game)
+    {
+        var asked = game.Settings.UiScale == 0 ? $"Auto ({Percent(game.AutoInterfaceScale)})" : $"{game.Settings.UiScale} %";
+        var inUse = game.Frame.ScaleInUse;
+        return inUse < game.InterfaceScale - 0.005f ? $"{asked}, {Percent(inUse)} fits" : asked;
+    }
+
     /// <summary>Auto, then 75 % to 200 % (stepping down from 75 % goes back to Auto).</summary>
     private static void StepUiScale(Game game, int delta)
     {
@@ -131,21 +141,37 @@ public static class SettingsOptions
         else s.UiScale = next;
     }
 
-    /// <summary>Through the sizes the screen offers (<see cref="Game.DisplayModes"/>), from the one nearest the current size.</summary>
+    /// <summary>The window as it is (a run's --window or --fullscreen over the saved settings); headless, the settings.</summary>
+    private static WindowInUse InUse(Game game) =>
+        game.Window ?? new WindowInUse(game.Settings.WindowMode, game.Settings.Width, game.Settings.Height);
+
+    /// <summary>The size only steps in a window, and only with more than one size to step through.</summary>
+    private static bool CanStepResolution(Game game) => game.DisplayModes.Count > 1 && InUse(game).Mode != WindowMode.Borderless;
+
+    /// <summary>Asks for a window mode and size; asked again when the settings already hold them but the window has others.</summary>
+    private static void AskWindow(Game game, WindowMode mode, int width, int height)
+    {
+        var s = game.Settings;
+        var version = s.Version;
+        (s.WindowMode, s.Width, s.Height) = (mode, width, height);
+        if (s.Version == version && InUse(game) != new WindowInUse(mode, width, height)) s.AskDisplayAgain();
+    }
+
+    /// <summary>Through the sizes the screen offers (<see cref="Game.DisplayModes"/>), from the one nearest the size in use.</summary>
     private static void StepResolution(Game game, int delta)
     {
         var modes = game.DisplayModes;
-        if (modes.Count == 0) return;
-        var s = game.Settings;
+        if (!CanStepResolution(game)) return;
+        var now = InUse(game);
         var at = 0;
         var best = long.MaxValue;
         for (var i = 0; i < modes.Count; i++)
         {
-            var gap = Math.Abs((long)modes[i].Width * modes[i].Height - (long)s.Width * s.Height);
+            var gap = Math.Abs((long)modes[i].Width * modes[i].Height - (long)now.Width * now.Height);
             if (gap < best) (best, at) = (gap, i);
         }
-        var exact = modes[at].Width == s.Width && modes[at].Height == s.Height;
+        var exact = modes[at].Width == now.Width && modes[at].Height == now.Height;
         var next = modes[Wrap(exact ? at + delta : at, modes.Count)];
-        (s.Width, s.Height) = (next.Width, next.Height);
+        AskWindow(game, now.Mode, next.Width, next.Height);
     }
 }

@@ -2,10 +2,11 @@ using PizzaRush.Engine;
 
 namespace PizzaRush.Frontend;
 
-/// <summary>A stepper row as built: its setting, the text of its value, its bar and its mute button when it has them.</summary>
-public sealed class OptionRow(SettingOption option, Text value, Slider? bar, HoldArea? drag, Button? mute)
+/// <summary>A stepper row as built: its setting, its arrows, the text of its value, its bar and its mute button when it has them.</summary>
+public sealed class OptionRow(SettingOption option, ValueStepper stepper, Text value, Slider? bar, HoldArea? drag, Button? mute)
 {
     public SettingOption Option { get; } = option;
+    public ValueStepper Stepper { get; } = stepper;
     public Text Value { get; } = value;
     public Slider? Bar { get; } = bar;
     /// <summary>Held with the mouse, the bar follows the pointer.</summary>

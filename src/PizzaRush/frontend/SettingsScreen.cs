@@ -32,6 +32,7 @@ public sealed class SettingsScreen : Behaviour
     private int _shownVersion = -1;
     private bool _closing;
     private bool _padWasConnected;
+    private WindowInUse? _shownWindow;
     private InputAction? _lastRebound;
 
     public bool IsOpen => root.ActiveSelf;
@@ -120,7 +121,7 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
         if (!IsOpen) return;
-        if (Settings.Version != _shownVersion || Input.PadConnected != _padWasConnected) Refresh();
+        if (Settings.Version != _shownVersion || Input.PadConnected != _padWasConnected || Game.Window != _shownWindow) Refresh();
     }
 
     public override void OnDisable() => Input.Capturing = false;
@@ -199,10 +200,13 @@ public sealed class SettingsScreen : Behaviour
     {
         _shownVersion = Settings.Version;
         _padWasConnected = Input.PadConnected;
+        _shownWindow = Game.Window;
         foreach (var row in options)
         {
             if (!row.Value.SceneObject.ActiveInHierarchy) continue;
             row.Value.Value = row.Option.Show(Game);
+            var enabled = row.Option.Enabled?.Invoke(Game) ?? true;
+            row.Stepper.Less!.Interactable = row.Stepper.More!.Interactable = enabled;
             if (row.Bar is not null && row.Option.Bar is not null) row.Bar.Value = row.Option.Bar(Settings);
             if (row.Mute is not null && row.MuteLabel is not null && row.Option.Muted is not null)
             {

@@ -181,7 +181,7 @@ public sealed class PhotoMode : Behaviour
             Log.Write($"Photo not saved: {folder} cannot be made ({e.Message})");
             return;
         }
-        taker.RequestScreenshot(file);
+        taker.RequestPhoto(file);
         _photoPending = file;
         // The picture is taken when this frame is drawn: keep the key help out of it.
         hint.SetActive(false);
@@ -196,7 +196,7 @@ public sealed class PhotoMode : Behaviour
         {
             Log.Write($"Photo saved {file}");
             if (View != PhotoView.Off)
-                hintText.Value = InBindings($"Photo saved: {Path.GetFileName(file)}    {{PhotoMode}}: {(View == PhotoView.Orbit ? "free camera" : "drive")}    {{PhotoHud}}: HUD    {{PhotoSave}}: save photo");
+                hintText.Value = InBindings($"Photo saved in {Path.GetDirectoryName(file)}    {{PhotoMode}}: {(View == PhotoView.Orbit ? "free camera" : "drive")}    {{PhotoHud}}: HUD    {{PhotoSave}}: save photo");
         }
         else
         {

@@ -19,7 +19,12 @@ public sealed class HouseAdScreens : Behaviour
 
     private static readonly string[] Countdown = ["Reward in 0", "Reward in 1", "Reward in 2", "Reward in 3", "Reward in 4", "Reward in 5"];
 
+    /// <summary>The banner sizes, largest first: the largest that leaves room for a menu's corner buttons either side is shown.</summary>
+    private static readonly Vector2[] BannerSizes = [new(728, 80), new(468, 60), new(234, 60)];
+    private const float BannerSideRoom = 270f;
+
     private SceneObject _banner = null!;
+    private UiRect _bannerStrip = null!;
     private Text _bannerText = null!;
     private SceneObject _interstitial = null!;
     private Text _interstitialTitle = null!;
@@ -49,7 +54,8 @@ public sealed class HouseAdScreens : Behaviour
     private void Build(Game game, SceneObject root)
     {
         _banner = Layer(game, root, "AdBanner", BannerOrder, blocks: false);
-        var strip = Element(game, _banner, "Strip", r => r.Anchored(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(728, 80)));
+        var strip = Element(game, _banner, "Strip", r => r.Anchored(new Vector2(0.5f, 1f), Vector2.Zero, BannerSize(game.Frame.Width)));
+        _bannerStrip = strip.GetComponent<UiRect>()!;
         strip.AddComponent<Panel>().Color = new Color(28, 34, 46, 245);
         _bannerText = Label(game, strip, "Text", 22f, r => r.Stretched(90, 6, 16, 6));
         AdBadge(game, strip);
@@ -57,21 +63,29 @@ public sealed class HouseAdScreens : Behaviour
         _interstitial = Layer(game, root, "AdInterstitial", InterstitialOrder, blocks: true);
         var page = Element(game, _interstitial, "Page", r => r.Stretched());
         page.AddComponent<Panel>().Color = new Color(20, 24, 32, 250);
-        _interstitialTitle = Label(game, page, "Title", 56f, r => r.Anchored(new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(1000, 80)));
+        _interstitialTitle = Label(game, page, "Title", 56f, r => Across(r, 0.35f, 80));
         _interstitialTitle.Color = new Color(250, 190, 40);
         _interstitialTitle.Bold = true;
-        _interstitialBody = Label(game, page, "Body", 30f, r => r.Anchored(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(900, 140)));
+        _interstitialBody = Label(game, page, "Body", 30f, r => Across(r, 0.55f, 140));
         AdBadge(game, page);
         _interstitialClose = CloseButton(game, page, nameof(closeInterstitial));
 
         _rewarded = Layer(game, root, "AdRewarded", RewardedOrder, blocks: true);
         var video = Element(game, _rewarded, "Video", r => r.Stretched());
         video.AddComponent<Panel>().Color = new Color(12, 14, 20, 252);
-        _rewardedTitle = Label(game, video, "Title", 48f, r => r.Anchored(new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000, 80)));
+        _rewardedTitle = Label(game, video, "Title", 48f, r => Across(r, 0.4f, 80));
         _rewardedTitle.Color = new Color(250, 190, 40);
         _rewardedCountdown = Label(game, video, "Countdown", 34f, r => r.Anchored(new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 60)));
         AdBadge(game, video);
         CloseButton(game, video, nameof(closeRewarded));
+    }
+
+    /// <summary>The banner's size in a frame this wide.</summary>
+    public static Vector2 BannerSize(float frameWidth)
+    {
+        foreach (var size in BannerSizes)
+            if (size.X + 2 * BannerSideRoom <= frameWidth) return size;
+        return BannerSizes[^1];
     }
 
     public void ShowBanner()
@@ -114,6 +128,7 @@ public sealed class HouseAdScreens : Behaviour
     public override void Update()
     {
         var now = Time.unscaledTime;
+        if (_banner.ActiveSelf) _bannerStrip.Size = BannerSize(Game.Frame.Width);
         if (_interstitial.ActiveSelf)
         {
             var shown = now - _interstitialShownAt;
@@ -157,6 +172,13 @@ public sealed class HouseAdScreens : Behaviour
         content.Transform.Find("Title")!.SceneObject.GetComponent<Text>()!.Value = ad.Title;
         content.Transform.Find("Body")!.SceneObject.GetComponent<Text>()!.Value = ad.Body;
         content.SetActive(true);
+    }
+
+    /// <summary>A line across the page at a height (a share of it), kept clear of the edges however narrow the window.</summary>
+    private static void Across(UiRect rect, float at, float height)
+    {
+        rect.Anchored(new Vector2(0.5f, at), Vector2.Zero, new Vector2(1000, height));
+        rect.Margin = new Vector2(60, 0);
     }
 
     private static void Halves(UiRect rect, bool upper)

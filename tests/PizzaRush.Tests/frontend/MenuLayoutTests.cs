@@ -8,31 +8,36 @@ namespace PizzaRush.Tests.Frontend;
 /// <summary>What a player sees on each menu: every button worded, on screen, apart from the others and clear of the banner.</summary>
 public sealed class MenuLayoutTests
 {
-    // Where the ad banner sits: centred along the foot of the frame.
-    private static readonly UiBox BannerZone = new(276, 640, 728, 80);
 
-    public static TheoryData<string, bool> Screens => new()
+    /// <summary>A 1280x720 window, a 4:3 one smaller than it, the largest interface on 1280x720, an ultrawide one.</summary>
+    private static readonly (int Width, int Height, int UiScale)[] Windows = [(1280, 720, 100), (800, 600, 100), (1280, 720, 200), (2560, 1080, 100)];
+
+    public static TheoryData<string, bool, int, int, int> Screens()
     {
-        { "MainMenu", false },
-        { "MainMenu", true },
-        { "ModeSelection", false },
-        { "VehicleSelection", false },
-        { "CharacterSelection", false },
-        { "LevelSelection", false },
-    };
+        var data = new TheoryData<string, bool, int, int, int>();
+        foreach (var (w, h, ui) in Windows)
+            foreach (var (scene, consented) in new[] { ("MainMenu", false), ("MainMenu", true), ("ModeSelection", false), ("VehicleSelection", false), ("CharacterSelection", false), ("LevelSelection", false) })
+                data.Add(scene, consented, w, h, ui);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_pressable_button_is_worded_on_screen_apart_from_the_others_and_clear_of_the_banner(string scene, bool consented)
+    public void Every_pressable_button_is_worded_on_screen_apart_from_the_others_and_clear_of_the_banner(string scene, bool consented, int width, int height, int uiScale)
     {
         using var fixture = new GameFixture(adsFill: false);
         GameScenes.RegisterAll(fixture.Game.Scenes);
         if (consented) fixture.Game.Prefs.SetInt("privacy", 1);
+        fixture.Game.Frame.Resize(width, height);
+        fixture.Game.Settings.UiScale = uiScale;
         fixture.Load(scene).Frames(1);
 
         var buttons = UiQuery.PressableButtons(fixture.Game).ToList();
         Assert.True(buttons.Count >= 2, $"{scene} offers {buttons.Count} buttons");
-        var frame = new UiBox(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
+        var frame = fixture.Game.Frame.Box;
+        // Where the ad banner sits: centred along the foot of the frame.
+        var banner = PizzaRush.Platform.HouseAdScreens.BannerSize(frame.Width);
+        var bannerZone = new UiBox((frame.Width - banner.X) / 2, frame.Height - banner.Y, banner.X, banner.Y);
         var boxes = new List<(string Name, UiBox Box)>();
         foreach (var button in buttons)
         {
@@ -41,7 +46,7 @@ public sealed class MenuLayoutTests
             Assert.True(label is not null && label.Value.Any(char.IsLetter), $"{name} has no words on it");
             var box = button.SceneObject.GetComponent<UiRect>()!.ScreenBox();
             Assert.True(Inside(box, frame), $"{name} reaches off screen: {box}");
-            if (UiQuery.CanvasOf(button)!.SortOrder < 50) Assert.False(Overlap(box, BannerZone), $"{name} sits under the banner: {box}");
+            if (UiQuery.CanvasOf(button)!.SortOrder < 50) Assert.False(Overlap(box, bannerZone), $"{name} sits under the banner: {box}");
             foreach (var (other, otherBox) in boxes)
                 Assert.False(Overlap(box, otherBox), $"{name} overlaps {other}");
             boxes.Add((name, box));

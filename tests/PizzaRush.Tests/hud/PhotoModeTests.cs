@@ -174,7 +174,7 @@ public sealed class PhotoModeTests : IDisposable
     }
 
     [Fact]
-    public void F12_saves_each_photo_under_its_own_name_without_the_key_help_in_it()
+    public void F12_saves_each_photo_under_its_own_name_without_the_key_help_or_counter_and_names_the_folder()
     {
         var view = new ShotTaker(_photo, writes: true);
         _fx.Game.View = view;
@@ -192,6 +192,7 @@ public sealed class PhotoModeTests : IDisposable
         Assert.Equal(files.Select(f => $"Photo saved {f}").Order(), _fx.LinesSince(mark).Where(l => l.StartsWith("Photo", StringComparison.Ordinal)).Order());
         Assert.All(view.HintUpInShot, Assert.False);
         Assert.True(_photo.hint.ActiveSelf);
+        Assert.StartsWith($"Photo saved in {PhotoFolder}    ", _photo.hintText.Value);
     }
 
     [Fact]
@@ -227,7 +228,9 @@ public sealed class PhotoModeTests : IDisposable
         public List<string> Requests { get; } = new();
         public List<bool> HintUpInShot { get; } = new();
 
-        public void RequestScreenshot(string path)
+        public void RequestScreenshot(string path) => throw new InvalidOperationException("a photo is a photo, not a screenshot with the frame-rate counter in it");
+
+        public void RequestPhoto(string path)
         {
             _requested = path;
             Requests.Add(path);

@@ -163,7 +163,7 @@ public sealed class LocalAdServiceTests
         VeskAdHandler.showBanner();
         fx.Frames(1);
         var strip = fx.Ads.Screens.SceneObject.Transform.Find("AdBanner/Strip")!.SceneObject.GetComponent<UiRect>()!.ScreenBox();
-        Assert.Equal(UiRect.ReferenceHeight, strip.Y + strip.Height, 0.01f);
+        Assert.Equal(fx.Game.Frame.Height, strip.Y + strip.Height, 0.01f);
         Assert.True(Pressable(fx, button));
 
         fx.Game.Scenes.Load("Other");

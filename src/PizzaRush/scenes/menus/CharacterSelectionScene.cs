@@ -37,7 +37,7 @@ public static class CharacterSelectionScene
 
         var select = UiKit.Group(canvas, "selectBtn", UiPlace.Fill()).SceneObject;
         UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play");
-        UiKit.Button(select, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -120, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(select, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 0f, -24, 130, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         carousel.selectBtn = select;
         carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);

@@ -21,23 +21,24 @@ public static class MainMenuScene
         menu.btnSound = click;
         privacy.privacyLink = PrivacyLink;
 
-        UiKit.Title(canvas, "PIZZA RUSH", UiPlace.TopCenter(36, 900, 110), 96f);
-        UiKit.Label(canvas, "Tagline", "Hot pizzas, busy streets, no time to lose!", UiPlace.TopCenter(146, 900, 36), UiTheme.BodySize, UiTheme.Paper, bold: true);
+        UiKit.Title(canvas, "PIZZA RUSH", UiPlace.TopCenter(36, 900, 110).Within(20), 96f);
+        UiKit.Label(canvas, "Tagline", "Hot pizzas, busy streets, no time to lose!", UiPlace.TopCenter(146, 900, 36).Within(20), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
-        var column = UiKit.Panel(canvas, "MainButtons", UiPlace.At(0f, 0.5f, 60, 60, 360, 430), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
-        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.Center(0, -151, 300, 72), icon: "play", fontSize: 36f);
-        UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.Center(0, -71, 300, 60), icon: "map-pin", style: ButtonStyle.Secondary);
-        UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.Center(0, 3, 300, 60), icon: "car", style: ButtonStyle.Secondary);
+        // Under the tagline, short enough to clear the banner on an 800x600 window.
+        var column = UiKit.Panel(canvas, "MainButtons", UiPlace.TopLeft(60, 196, 360, 352), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
+        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.TopCenter(20, 300, 64), icon: "play", fontSize: 36f);
+        UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.TopCenter(94, 300, 52), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.TopCenter(156, 300, 52), icon: "car", style: ButtonStyle.Secondary);
         var settings = SettingsScreenBuilder.Build(scene, click);
         menu.settings = settings;
-        UiKit.Button(column, "SettingsButton", "Settings", settings, nameof(SettingsScreen.open), UiPlace.Center(0, 77, 300, 60), icon: "gear", style: ButtonStyle.Secondary);
-        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.Center(0, 151, 300, 60), argument: true, icon: "power", style: ButtonStyle.Danger);
+        UiKit.Button(column, "SettingsButton", "Settings", settings, nameof(SettingsScreen.open), UiPlace.TopCenter(218, 300, 52), icon: "gear", style: ButtonStyle.Secondary);
+        UiKit.Button(column, "ExitButton", "Exit", menu, nameof(MainMenu.toggleExitScreen), UiPlace.TopCenter(280, 300, 52), argument: true, icon: "power", style: ButtonStyle.Danger);
 
         // The right-hand column; the foot of the screen stays clear for the banner.
-        var links = UiKit.Panel(canvas, "Links", UiPlace.At(1f, 0.5f, -60, 60, 300, 312), UiTheme.PanelColor).SceneObject;
+        var links = UiKit.Panel(canvas, "Links", UiPlace.At(1f, 0f, -60, 196, 300, 312), UiTheme.PanelColor).SceneObject;
         UiKit.Button(links, "RateButton", "Rate Us", menu, nameof(MainMenu.RateUs), UiPlace.Column(0, -114, 250, 56, 20), icon: "star", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         UiKit.Button(links, "MoreButton", "More Games", menu, nameof(MainMenu.MoreApps), UiPlace.Column(1, -114, 250, 56, 20), icon: "games", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
-        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "paw", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
+        UiKit.Button(links, "PromoButton", "Wolf Run", menu, nameof(MainMenu.Marketing), UiPlace.Column(2, -114, 250, 56, 20), icon: "link", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         UiKit.Button(links, "PrivacyButton", "Privacy", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.Column(3, -114, 250, 56, 20), argument: true, icon: "shield", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize);
         MenuCommon.KeysHint(canvas, "exit");
         SavingNotice.Add(canvas);

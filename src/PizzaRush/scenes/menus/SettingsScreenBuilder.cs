@@ -82,7 +82,7 @@ public static class SettingsScreenBuilder
         if (option.ToggleMute is not null)
             mute = UiKit.Button(row, "Mute", "MUTE", screen, nameof(SettingsScreen.mute), UiPlace.TopLeft(976, 3, 136, RowHeight - 6),
                 argument: option.Id, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
-        return new OptionRow(option, value, bar, drag, mute);
+        return new OptionRow(option, stepper, value, bar, drag, mute);
     }
 
     private static Button Arrow(SceneObject row, SettingsScreen screen, string id, string operation, string icon, float x) =>

@@ -42,7 +42,7 @@ public static class UiKit
     /// <summary>The big heading of a screen, with a drop shadow; returns the front text.</summary>
     public static Text Title(SceneObject parent, string text, UiPlace? place = null, float size = UiTheme.TitleSize)
     {
-        var at = place ?? UiPlace.TopCenter(28, 1000, size + 16);
+        var at = place ?? UiPlace.TopCenter(28, 1000, size + 16).Within(20);
         var group = Element(parent, "Title", at).SceneObject;
         var shadow = Label(group, "Shadow", text, UiPlace.Fill(4, 4, -4, -4), size, UiTheme.TitleShadow, bold: true);
         _ = shadow;
@@ -116,8 +116,8 @@ public static class UiKit
         var canvas = Canvas(scene, name, sortOrder, blocksInputBelow: true);
         var root = canvas.SceneObject;
         Panel(root, "Scrim", UiPlace.Fill(), UiTheme.Scrim, corner: 0);
-        var box = Panel(root, "Box", UiPlace.Center(0, 0, width, height), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
-        var heading = Label(box, "Heading", title, UiPlace.TopCenter(24, width - 48, 56), UiTheme.HeadingSize, UiTheme.Cheese, bold: true);
+        var box = Panel(root, "Box", UiPlace.Center(0, 0, width, height).Within(20, 20), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        var heading = Label(box, "Heading", title, UiPlace.TopCenter(24, width - 48, 56).Within(24), UiTheme.HeadingSize, UiTheme.Cheese, bold: true);
         Text? body = message is null ? null
             : Label(box, "Message", message, UiPlace.Fill(36, 92, 36, 110), UiTheme.BodySize, UiTheme.Paper);
         root.SetActive(shown);
