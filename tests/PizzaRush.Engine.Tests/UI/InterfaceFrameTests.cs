@@ -10,7 +10,7 @@ public sealed class InterfaceFrameTests
     [InlineData(1920, 1080, 100, 1.5f, 1280f, 720f, 1f)]
     [InlineData(2560, 1080, 100, 1.5f, 1706.67f, 720f, 1f)]     // wider: the frame widens, no bars
     [InlineData(800, 600, 100, 1f, 800f, 600f, 1f)]             // smaller: a unit stays a pixel, text as large as at 1280x720
-    [InlineData(1280, 720, 125, 1.25f, 1024f, 576f, 1.25f)]
+    [InlineData(1280, 1024, 125, 1.25f, 1024f, 819.2f, 1.25f)]  // a 5:4 window has the height to spare
     [InlineData(1280, 720, 200, 1.2f, 1066.67f, 600f, 1.2f)]  // only as much as keeps the smallest frame the screens hold
     [InlineData(1280, 720, 75, 0.75f, 1706.67f, 960f, 0.75f)]
     [InlineData(3840, 2160, 200, 3.6f, 1066.67f, 600f, 1.2f)]
@@ -35,8 +35,10 @@ public sealed class InterfaceFrameTests
         var corner = game.Create("Map", canvas).AddComponent<UiRect>().Anchored(Vector2.One, new Vector2(-16, -16), new Vector2(240, 240));
         game.Frame.Resize(800, 600);
         Assert.Equal(new UiBox(544, 344, 240, 240), corner.ScreenBox());
-        game.Frame.Resize(1280, 720);
+        game.Frame.Resize(1280, 1024);
         game.Settings.UiScale = 125;
-        Assert.Equal(new UiBox(1024 - 256, 576 - 256, 240, 240), corner.ScreenBox());
+        var box = corner.ScreenBox();
+        Assert.Equal(1024 - 256, box.X, 2);
+        Assert.Equal(819.2f - 256, box.Y, 2);
     }
 }
