@@ -37,6 +37,15 @@ internal sealed class ScenarioChecks(Game game, int logStart)
         return null;
     }
 
+    /// <summary>
+    /// When the log has let go of lines written since the script started, a line not found among
+    /// the kept ones may still have been written: the check fails, saying so, rather than answer
+    /// from half the log.
+    /// </summary>
+    private string? LogGone() => game.Log.Lines.FirstKept > logStart
+        ? $"the log keeps its last {LogLines.KeptRuns} runs of lines in memory and has let go of lines {logStart} to {game.Log.Lines.FirstKept - 1}, written since the script started; check the log sooner, or in a shorter script"
+        : null;
+
     public string? Expect(ScenarioCommand command)
     {
         var subject = command.Subject;
@@ -45,12 +54,10 @@ internal sealed class ScenarioChecks(Game game, int logStart)
             case ScenarioVerb.ExpectScene:
                 return game.Scene.Name == subject ? null : $"the scene is \"{game.Scene.Name}\"";
             case ScenarioVerb.ExpectLog:
-                return game.Log.Contains(subject, logStart) ? null : $"no log line since the script started contains \"{subject}\"";
+                if (game.Log.Contains(subject, logStart)) return null;
+                return LogGone() ?? $"no log line since the script started contains \"{subject}\"";
             case ScenarioVerb.ExpectNoLog:
-                var lines = game.Log.Lines;
-                for (var i = logStart; i < lines.Count; i++)
-                    if (lines[i].Contains(subject, StringComparison.Ordinal)) return $"the log has \"{lines[i]}\"";
-                return null;
+                return game.Log.Lines.Find(subject, logStart) is { } found ? $"the log has \"{found}\"" : LogGone();
             case ScenarioVerb.ExpectPref:
                 return Pref(subject, command.Argument!);
             case ScenarioVerb.ExpectSetting:

@@ -32,6 +32,13 @@ internal static class MonkeyRun
         var frames = 0;
         // A run that stood still at time scale 0 for good would never reach its game time.
         var frameLimit = (long)(seconds * 60 * 4) + 600;
+        // Counted as they come: the log in memory keeps only the last of a long run.
+        var troubled = game.Log.Lines.Count(LooksLikeTrouble);
+        void Count(string line)
+        {
+            if (LooksLikeTrouble(line)) troubled++;
+        }
+        game.Log.Written += Count;
         try
         {
             while (played < seconds && !game.HasQuit)
@@ -72,12 +79,10 @@ internal static class MonkeyRun
             stopped = $"the game threw {e.GetType().Name}: {e.Message} while the measured mission loaded again";
             atEnd = GC.GetTotalMemory(forceFullCollection: true);
         }
-        var troubled = 0;
-        foreach (var line in game.Log.Lines)
-            if (LooksLikeTrouble(line)) troubled++;
         try { game.Quit(); }
         catch (Exception e) { stopped ??= $"quitting threw {e.GetType().Name}: {e.Message}"; }
 
+        game.Log.Written -= Count;
         var growth = atMark is { } mark ? (atEnd - mark) * 100.0 / mark : double.NaN;
         var memory = atMark is { } m
             ? $"managed memory {Megabytes(m)} MB at {MemoryMark:0} s, {Megabytes(atEnd)} MB at the end ({growth.ToString("+0.0;-0.0", CultureInfo.InvariantCulture)} %, on the main menu)"

@@ -47,6 +47,69 @@ public class GameLogTests
     }
 
     [Fact]
+    public void A_line_repeated_is_kept_and_written_once_with_its_count_and_every_line_is_still_echoed()
+    {
+        using var folder = new TempFolder();
+        var output = new StringWriter();
+        var log = new GameLog(output, new StringWriter());
+        log.WriteTo(folder.File("game.log"));
+
+        log.Write("Ad banner show");
+        for (var frame = 0; frame < 10_000; frame++)
+        {
+            log.Write("currentCar: 1");
+            log.EndFrame();
+        }
+        log.Write("next 2");
+        log.Write("next 2");
+        log.Flush();
+
+        Assert.Equal(10_003, log.Lines.Count);
+        Assert.Equal(("Ad banner show", "currentCar: 1", "next 2"), (log.Lines[0], log.Lines[5_000], log.Lines[10_002]));
+        Assert.True(log.Contains("currentCar: 1", fromLine: 10_000));
+        Assert.False(log.Contains("Ad banner", fromLine: 1));
+        Assert.Equal(["Ad banner show", "currentCar: 1", "(the line above 9999 more times)", "next 2", "(the line above once more)"],
+            File.ReadAllLines(folder.File("game.log")));
+        Assert.Equal(10_003, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Fact]
+    public void Memory_and_file_stay_bounded_and_a_line_let_go_of_is_said_to_be_gone()
+    {
+        using var folder = new TempFolder();
+        var log = new GameLog(null, new StringWriter());
+        log.WriteTo(folder.File("game.log"));
+
+        const int lines = 40_000;
+        for (var i = 0; i < lines; i++) log.Write($"line {i} of a long run that never writes the same line twice");
+        log.Flush();
+
+        Assert.Equal((lines, lines - LogLines.KeptRuns), (log.Lines.Count, log.Lines.FirstKept));
+        Assert.Equal($"line {lines - 1} of a long run that never writes the same line twice", log.Lines[lines - 1]);
+        Assert.Contains("is gone", Assert.Throws<InvalidOperationException>(() => log.Lines[0]).Message);
+        Assert.InRange(new FileInfo(folder.File("game.log")).Length, LogFile.MaxBytes - 1000, LogFile.MaxBytes);
+        Assert.Equal("The log file is full at 1 MB; the lines after this one are not written to it", File.ReadLines(folder.File("game.log")).Last());
+    }
+
+    [Fact]
+    public void The_previous_runs_log_is_kept_beside_as_log_1()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("pizzarush.log");
+        for (var run = 1; run <= 3; run++)
+        {
+            var log = new GameLog(null, new StringWriter());
+            log.WriteTo(file);
+            log.Write($"run {run}");
+            log.Flush();
+        }
+
+        Assert.Equal(["run 3"], File.ReadAllLines(file));
+        Assert.Equal(["run 2"], File.ReadAllLines(file + ".1"));
+        Assert.False(File.Exists(file + ".2"));
+    }
+
+    [Fact]
     public void Standard_error_that_fails_too_stops_nothing()
     {
         var log = new GameLog(new BrokenWriter(), new BrokenWriter());

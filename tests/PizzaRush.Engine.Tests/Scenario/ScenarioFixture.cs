@@ -33,6 +33,12 @@ public sealed class MenuProbe : Behaviour
     }
 
     public void toggle(bool val) => Log.Write($"toggle {val}");
+
+    /// <summary>More lines, all different, than the log keeps.</summary>
+    public void chatter()
+    {
+        for (var i = 0; i <= LogLines.KeptRuns; i++) Log.Write($"chatter {i}");
+    }
     public void freeze() => Time.timeScale = 0;
     public void boom() => throw new InvalidOperationException("kaboom");
     public void toBroken() => Scenes.Load("Broken");
@@ -89,6 +95,7 @@ public static class ScenarioFixture
         AddButton(scene, canvas, "Boom", probe, nameof(MenuProbe.boom));
         AddButton(scene, canvas, "Broken", probe, nameof(MenuProbe.toBroken));
         AddButton(scene, canvas, "Leave", probe, nameof(MenuProbe.leave));
+        AddButton(scene, canvas, "Chatter", probe, nameof(MenuProbe.chatter));
         AddButton(scene, canvas, "Off", probe, nameof(MenuProbe.toggle), false).SceneObject.SetActive(false);
 
         var player = scene.Create("Player");

@@ -102,6 +102,25 @@ public class ScenarioRunnerTests
         Assert.True(h.Game.HasQuit);
     }
 
+    [Fact]
+    public void A_long_run_reads_the_log_it_kept_and_fails_loudly_on_what_it_let_go_of()
+    {
+        using var h = ScenarioFixture.Menu();
+        var (code, failure) = ScenarioFixture.Run(h, """
+            axis Horizontal 1
+            frames 3000
+            expect log steering right
+            press MenuProbe.chatter
+            expect log chatter 2000
+            """);
+        Assert.Equal((0, null), (code, failure));
+
+        using var again = ScenarioFixture.Menu();
+        (code, failure) = ScenarioFixture.Run(again, "frames 2\npress MenuProbe.chatter\nexpect log menu started");
+        Assert.Equal(1, code);
+        Assert.StartsWith($"Line 3: expect log menu started: the log keeps its last {LogLines.KeptRuns} runs of lines in memory and has let go of lines 0 to ", failure);
+    }
+
     [Theory]
     [InlineData("press MenuProbe.boom", "Line 2: press MenuProbe.boom: the game threw InvalidOperationException: kaboom")]
     [InlineData("key F12 tap\nwait 1", "Line 3: wait 1: the game threw InvalidOperationException: update broke")]
