@@ -13,6 +13,8 @@ namespace PizzaRush.Engine;
 public sealed class ScenarioRunner
 {
     private const double WaitEpsilon = 1e-5;
+    /// <summary>Where a failure is said to be when the script has no command at all.</summary>
+    private const string NoLine = "Line 1";
 
     private readonly Game _game;
     private readonly ScenarioScript _script;
@@ -104,7 +106,7 @@ public sealed class ScenarioRunner
     {
         if (IsDone) return;
         var e = Unwrap(exception);
-        var where = (_current ?? _script.Commands.FirstOrDefault())?.Where ?? $"{_script.FileName}";
+        var where = (_current ?? _script.Commands.FirstOrDefault())?.Where ?? NoLine;
         if (e is SceneBuildException)
             Fail(2, $"{where}: {e.Message}");
         else
@@ -115,7 +117,7 @@ public sealed class ScenarioRunner
     public void Abandon(string reason)
     {
         if (IsDone) return;
-        var where = (_current ?? _script.Commands.FirstOrDefault())?.Where ?? _script.FileName;
+        var where = (_current ?? _script.Commands.FirstOrDefault())?.Where ?? NoLine;
         Fail(1, $"{where}: {reason}");
     }
 
@@ -190,7 +192,7 @@ public sealed class ScenarioRunner
         catch (Exception e)
         {
             // The first failure is the one to report.
-            if (Failure is null) Record(1, $"{_script.FileName}: quitting threw {Unwrap(e).GetType().Name}: {Unwrap(e).Message}");
+            if (Failure is null) Record(1, $"{_script.Commands.LastOrDefault()?.Where ?? NoLine}: quitting threw {Unwrap(e).GetType().Name}: {Unwrap(e).Message}");
         }
     }
 

@@ -10,13 +10,8 @@ namespace PizzaRush.Engine;
 /// </summary>
 public sealed class ScenarioScript
 {
-    private ScenarioScript(string fileName, IReadOnlyList<ScenarioCommand> commands)
-    {
-        FileName = fileName;
-        Commands = commands;
-    }
+    private ScenarioScript(IReadOnlyList<ScenarioCommand> commands) => Commands = commands;
 
-    public string FileName { get; }
     public IReadOnlyList<ScenarioCommand> Commands { get; }
 
     /// <summary>A day of game time: a longer wait is a typo that would hold a run (and CI) for ever.</summary>
@@ -34,11 +29,11 @@ public sealed class ScenarioScript
         var length = 0;
         for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;) length += read;
         if (length > MaxScriptBytes) throw new IOException($"it is larger than {MaxScriptBytes / (1024 * 1024)} MB, too large to be a script");
-        return Parse(new System.Text.UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF'), path);
+        return Parse(new System.Text.UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF'));
     }
 
     /// <exception cref="ScenarioSyntaxException">A line is not a command of the language.</exception>
-    public static ScenarioScript Parse(string text, string fileName)
+    public static ScenarioScript Parse(string text)
     {
         var commands = new List<ScenarioCommand>();
         // Windows and old Mac line ends too, so a line number means the same in every editor.
@@ -47,9 +42,9 @@ public sealed class ScenarioScript
         {
             var line = StripComment(lines[i]).Trim();
             if (line.Length == 0) continue;
-            commands.Add(new LineParser(fileName, i + 1, line).Parse());
+            commands.Add(new LineParser(i + 1, line).Parse());
         }
-        return new ScenarioScript(fileName, commands);
+        return new ScenarioScript(commands);
     }
 
     private static string StripComment(string line)
@@ -73,14 +68,12 @@ public sealed class ScenarioScript
         private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, expect, screenshot";
         private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, setting, active, text, showing, notshowing, button, timescale, speed or distance";
 
-        private readonly string _file;
         private readonly int _line;
         private readonly string _text;
         private readonly List<(string Word, int End)> _words;
 
-        public LineParser(string file, int line, string text)
+        public LineParser(int line, string text)
         {
-            _file = file;
             _line = line;
             _text = text;
             _words = Split(text);
@@ -255,7 +248,7 @@ public sealed class ScenarioScript
             throw Error($"the {what} \"{Word(index)}\" is not a whole number of zero or more");
         }
 
-        private ScenarioSyntaxException Error(string problem) => new(_file, _line, _text, problem);
+        private ScenarioSyntaxException Error(string problem) => new(_line, _text, problem);
 
         /// <summary>Words split on spaces; "double quotes" keep spaces. Each word with where it ends in the line.</summary>
         private List<(string Word, int End)> Split(string text)
@@ -268,7 +261,7 @@ public sealed class ScenarioScript
                 if (text[i] == '"')
                 {
                     var close = text.IndexOf('"', i + 1);
-                    if (close < 0) throw new ScenarioSyntaxException(_file, _line, text, "a quote is not closed");
+                    if (close < 0) throw new ScenarioSyntaxException(_line, text, "a quote is not closed");
                     words.Add((text[(i + 1)..close], close + 1));
                     i = close + 1;
                     continue;

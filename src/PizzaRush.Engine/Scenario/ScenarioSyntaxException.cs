@@ -1,10 +1,9 @@
 namespace PizzaRush.Engine;
 
-/// <summary>A scenario script that cannot be run as written (exit code 2).</summary>
-public sealed class ScenarioSyntaxException(string fileName, int line, string text, string problem)
-    : Exception($"{fileName}: line {line}: {problem}{(text.Length > 0 ? $" (in \"{text}\")" : "")}")
+/// <summary>A scenario script that cannot be run as written (exit code 2), in the form every script message takes: "Line N: LINE: PROBLEM".</summary>
+public sealed class ScenarioSyntaxException(int line, string text, string problem)
+    : Exception($"Line {line}: {text}: {problem}")
 {
-    public string FileName { get; } = fileName;
     public int Line { get; } = line;
     public string Problem { get; } = problem;
 }

@@ -26,7 +26,7 @@ public class QuitRequestTests
     {
         using var h = ScenarioFixtureMenu();
         h.Game.AskToQuit("SIGTERM");
-        var runner = new ScenarioRunner(h.Game, ScenarioScript.Parse("wait 5\nexpect scene Menu", "stopped.txt"));
+        var runner = new ScenarioRunner(h.Game, ScenarioScript.Parse("wait 5\nexpect scene Menu"));
         Assert.Equal(1, HeadlessLoop.Run(h.Game, runner, frames: null));
         Assert.Equal("Line 1: wait 5: the game was asked to quit by SIGTERM before the script ended", runner.Failure);
         Assert.Contains("quit moment", h.Log);

@@ -72,7 +72,7 @@ public static class ScenarioFixture
 
     public static (int Code, string? Failure) Run(SceneHarness harness, string script, int? frames = null)
     {
-        var runner = new ScenarioRunner(harness.Game, ScenarioScript.Parse(script, "test.txt"));
+        var runner = new ScenarioRunner(harness.Game, ScenarioScript.Parse(script));
         var code = HeadlessLoop.Run(harness.Game, runner, frames);
         return (code, runner.Failure);
     }

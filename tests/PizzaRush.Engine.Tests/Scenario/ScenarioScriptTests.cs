@@ -30,7 +30,7 @@ public class ScenarioScriptTests
             expect button Toggle.set true false
             expect timescale 0
             screenshot shots/menu.png
-            """, "all.txt");
+            """);
 
         Assert.Equal(
             [
@@ -60,9 +60,9 @@ public class ScenarioScriptTests
     [InlineData("\r")]
     public void Windows_and_old_mac_line_ends_keep_the_line_numbers(string end)
     {
-        var script = ScenarioScript.Parse(string.Join(end, "frames 1", "", "expect scene MainMenu"), "ends.txt");
+        var script = ScenarioScript.Parse(string.Join(end, "frames 1", "", "expect scene MainMenu"));
         Assert.Equal([(1, "frames 1"), (3, "expect scene MainMenu")], script.Commands.Select(c => (c.Line, c.Text)));
-        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse(string.Join(end, "frames 1", "jump"), "ends.txt"));
+        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse(string.Join(end, "frames 1", "jump")));
         Assert.Equal(2, e.Line);
     }
 
@@ -101,16 +101,16 @@ public class ScenarioScriptTests
     [InlineData("teleport \"Player Car Target", "a quote is not closed")]
     public void A_malformed_line_is_named_with_its_number_and_problem(string line, string problem)
     {
-        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse($"frames 1\n\n{line}\n", "bad.txt"));
+        var e = Assert.Throws<ScenarioSyntaxException>(() => ScenarioScript.Parse($"frames 1\n\n{line}\n"));
         Assert.Equal(3, e.Line);
         Assert.Contains(problem, e.Problem);
-        Assert.StartsWith("bad.txt: line 3: ", e.Message);
+        Assert.Equal($"Line 3: {line}: {e.Problem}", e.Message);
     }
 
     [Fact]
     public void A_wait_or_frames_of_exactly_a_day_is_allowed()
     {
-        var c = ScenarioScript.Parse("wait 86400\nframes 5184000", "day.txt").Commands;
+        var c = ScenarioScript.Parse("wait 86400\nframes 5184000").Commands;
         Assert.Equal((86400f, 5_184_000), (c[0].Number, c[1].Count));
     }
 }

@@ -142,7 +142,7 @@ public sealed class ProgramTests : IDisposable
     {
         var (code, output, error) = Run("frames 1\nfly away", "--scene", "Demo");
         Assert.Equal(2, code);
-        Assert.Contains("line 2: unknown command \"fly\"", error);
+        Assert.StartsWith("Line 2: fly away: unknown command \"fly\"", error);
         Assert.Empty(output);
     }
 
