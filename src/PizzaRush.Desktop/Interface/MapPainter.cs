@@ -8,7 +8,7 @@ namespace PizzaRush.Desktop.Interface;
 /// <summary>
 /// The minimap: the ground beyond the world's edge and the land within it, road strips, the
 /// route as a bold outlined line, and the markers, all clipped to the element's rectangle.
-/// Heading markers are notched, outlined arrows; a marker that pins to the edge shows there as a
+/// Heading markers are outlined discs with a nose out in front; a marker that pins to the edge shows there as a
 /// pointer toward its object when that is off the map.
 /// </summary>
 public static class MapPainter
@@ -70,9 +70,16 @@ public static class MapPainter
         var d = new Vector2(forward.X, -forward.Z);
         d = d.LengthSquared() > 1e-8f ? Vector2.Normalize(d) : new Vector2(0, -1);
         var arrow = MapShapes.Arrow(at, d, size);
-        Fill(MapShapes.Outline(arrow, MathF.Max(2.5f, size * 0.22f)), Ink);
-        Fill(MapShapes.Outline(arrow, MathF.Max(1.2f, size * 0.1f)), Paper);
+        var radius = MapShapes.PuckRadius(size);
+        var ink = MathF.Max(2.5f, size * 0.22f);
+        var paper = MathF.Max(1.2f, size * 0.1f);
+        Raylib.DrawCircleV(at, radius + ink, Ink);
+        Fill(MapShapes.Outline(arrow, ink), Ink);
+        Raylib.DrawCircleV(at, radius + paper, Paper);
+        Fill(MapShapes.Outline(arrow, paper), Paper);
+        Raylib.DrawCircleV(at, radius, color);
         Fill(arrow, color);
+        Raylib.DrawCircleV(at, radius * 0.38f, Paper);
     }
 
     private static void Fill(MapArrow a, RColor color)

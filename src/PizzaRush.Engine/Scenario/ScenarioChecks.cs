@@ -46,6 +46,15 @@ internal sealed class ScenarioChecks(Game game, int logStart)
         ? $"the log keeps its last {LogLines.KeptRuns} runs of lines in memory and has let go of lines {logStart} to {game.Log.Lines.FirstKept - 1}, written since the script started; check the log sooner, or in a shorter script"
         : null;
 
+    /// <summary>Turns an object where it stands to a heading (degrees from north, +Z, toward east), its body at rest.</summary>
+    public string? Face(string objectName, float heading)
+    {
+        if (Find(objectName, out var problem) is not { } subject) return problem;
+        subject.Transform.SetPositionAndRotation(subject.Transform.Position, EulerAngles.ToQuaternion(new Vector3(0, heading, 0)));
+        subject.GetComponentInParent<RigidBody>()?.SetAtRest();
+        return null;
+    }
+
     public string? Expect(ScenarioCommand command)
     {
         var subject = command.Subject;

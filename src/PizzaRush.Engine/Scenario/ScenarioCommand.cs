@@ -2,7 +2,7 @@ namespace PizzaRush.Engine;
 
 public enum ScenarioVerb
 {
-    Wait, Frames, Press, Key, Axis, Focus, Teleport, Screenshot,
+    Wait, Frames, Press, Key, Axis, Focus, Teleport, Face, Screenshot,
     ExpectScene, ExpectLog, ExpectNoLog, ExpectPref, ExpectNoPref, ExpectSetting, ExpectActive, ExpectText,
     ExpectShowing, ExpectNotShowing, ExpectButton, ExpectTimescale, ExpectSpeed, ExpectDistance,
 }

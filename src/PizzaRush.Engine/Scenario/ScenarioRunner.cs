@@ -150,6 +150,8 @@ public sealed class ScenarioRunner
                 return null;
             case ScenarioVerb.Teleport:
                 return _checks.Teleport(command.Subject, command.Argument!);
+            case ScenarioVerb.Face:
+                return _checks.Face(command.Subject, command.Number);
             case ScenarioVerb.Screenshot:
                 if (_game.View is IScreenshotTaker taker && !_game.HasQuit)
                 {

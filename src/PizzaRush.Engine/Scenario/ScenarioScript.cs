@@ -65,7 +65,7 @@ public sealed class ScenarioScript
     /// <summary>Reads one non-empty line into a command, or fails naming the line and what is wrong.</summary>
     private sealed class LineParser
     {
-        private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, expect, screenshot";
+        private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, face, expect, screenshot";
         private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, setting, active, text, showing, notshowing, button, timescale, speed or distance";
 
         private readonly int _line;
@@ -108,6 +108,9 @@ public sealed class ScenarioScript
                 case "teleport":
                     Count(2, "teleport OBJECT TARGET");
                     return Make(ScenarioVerb.Teleport) with { Subject = Word(1), Argument = Word(2) };
+                case "face":
+                    Count(2, "face OBJECT DEGREES");
+                    return Make(ScenarioVerb.Face) with { Subject = Word(1), Number = Float(2, "heading") };
                 case "screenshot":
                     Count(1, "screenshot FILE.png");
                     if (!Word(1).EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw Error($"the screenshot file \"{Word(1)}\" must end in .png");

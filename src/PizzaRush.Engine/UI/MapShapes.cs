@@ -12,26 +12,27 @@ public readonly record struct EdgePin(bool Pinned, Vector2 At, Vector2 Direction
 public static class MapShapes
 {
     /// <summary>
-    /// The arrow about <paramref name="centre"/> pointing along <paramref name="direction"/> (unit, y down):
-    /// 1.25 times <paramref name="size"/> from the centre to the tip, 0.75 back to the wing tips,
-    /// 1.24 times <paramref name="size"/> across them, and the notch cut two thirds of the way in.
-    /// With the tip the one point far out and the tail split wide open, it reads as an arrowhead
-    /// even at a glance, where a shallow notch left three points alike and no telling the front.
+    /// The player's marker about <paramref name="centre"/> pointing along <paramref name="direction"/>
+    /// (unit, y down): a disc of <see cref="PuckRadius"/> with a broad arrowhead on it, 1.5 times
+    /// <paramref name="size"/> from the centre to the tip, its wings out past the disc's rim. The
+    /// disc looks the same every way round and the head is the one thing standing out of it, so
+    /// the marker reads alike at every heading, where a notched dart seen at a slant was taken
+    /// for a chevron pointing back. <see cref="MapArrow.Notch"/> is the middle of the head's base.
     /// </summary>
     public static MapArrow Arrow(Vector2 centre, Vector2 direction, float size)
     {
         var side = new Vector2(-direction.Y, direction.X);
-        return new MapArrow(
-            centre + direction * size * 1.25f,
-            centre - direction * size * 0.75f + side * size * 0.62f,
-            centre - direction * size * 0.25f,
-            centre - direction * size * 0.75f - side * size * 0.62f);
+        var baseAt = centre + direction * size * 0.1f;
+        return new MapArrow(centre + direction * size * 1.5f, baseAt + side * size * 0.8f, baseAt, baseAt - side * size * 0.8f);
     }
+
+    /// <summary>The radius of the player's marker's disc (see <see cref="Arrow"/>).</summary>
+    public static float PuckRadius(float size) => size * 0.6f;
 
     /// <summary>The same arrow grown outward by <paramref name="width"/> on every side (mitred, each corner at most four widths out).</summary>
     public static MapArrow Outline(MapArrow arrow, float width)
     {
-        // Which way is out depends on the winding; the notch lies inside the triangle tip, wings.
+        // Which way is out depends on the winding; the notch lies on or inside the triangle tip, wings.
         var clockwise = Cross(arrow.Right - arrow.Tip, arrow.Left - arrow.Tip) > 0;
         var s = clockwise ? width : -width;
         return new MapArrow(

@@ -62,6 +62,17 @@ public class ScenarioRunnerTests
         Assert.Equal(Vector3.Zero, player.GetComponent<RigidBody>()!.Velocity);
     }
 
+    [Fact]
+    public void Face_turns_an_object_where_it_stands_and_stops_its_body()
+    {
+        using var h = ScenarioFixture.Menu();
+        var player = h.Scene.Find("Player")!;
+        var at = player.Transform.Position;
+        Assert.Equal((0, null), ScenarioFixture.Run(h, "face #Player -135\nexpect speed Player below 0.001"));
+        Assert.Equal(at, player.Transform.Position);
+        Assert.Equal(225f, player.Transform.LocalEulerAngles.Y, 3);
+    }
+
     [Theory]
     [InlineData("expect scene GamePlay", "the scene is \"Menu\"")]
     [InlineData("expect log never written", "no log line since the script started contains \"never written\"")]

@@ -83,6 +83,7 @@ public class ScenarioScriptTests
     [InlineData("axis Horizontal", "expected axis NAME VALUE")]
     [InlineData("focus maybe", "is not lost or gained")]
     [InlineData("teleport Player", "expected teleport OBJECT TARGET")]
+    [InlineData("face Player north", "the heading \"north\" is not a number")]
     [InlineData("expect", "expected expect scene")]
     [InlineData("expect weather sunny", "unknown expectation \"weather\"")]
     [InlineData("expect log", "expected expect log TEXT")]

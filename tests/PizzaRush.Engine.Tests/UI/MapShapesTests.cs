@@ -24,21 +24,27 @@ public sealed class MapShapesTests
         Assert.True(Vector2.Dot(way, pin.Direction) > 0.9999f, $"{why}: points {pin.Direction}");
     }
 
-    [Fact]
-    public void The_players_arrow_is_long_notched_and_its_outline_runs_a_width_outside_every_edge()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    [InlineData(135f)]
+    [InlineData(200f)]
+    public void The_players_marker_is_a_head_on_a_disc_and_its_outline_runs_a_width_outside_every_edge(float degrees)
     {
-        var heading = Vector2.Normalize(new Vector2(1, -2));
-        var arrow = MapShapes.Arrow(new Vector2(50, 50), heading, 10f);
-        var side = new Vector2(-heading.Y, heading.X);
-        var length = Vector2.Dot(arrow.Tip - arrow.Right, heading);
-        var width = Vector2.Dot(arrow.Right - arrow.Left, side);
-        Assert.True(length > 1.3f * MathF.Abs(width), $"{length} long, {width} wide");
-        // One point stands far out, so the front tells from the tail at a glance.
+        var radians = degrees * MathF.PI / 180f;
+        var heading = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
         var centre = new Vector2(50, 50);
-        Assert.True(Vector2.Distance(arrow.Tip, centre) > 1.15f * Vector2.Distance(arrow.Right, centre), $"tip {arrow.Tip}, wing {arrow.Right}");
-        // The notch cuts into the tail, between the wings.
-        Assert.True(Vector2.Dot(arrow.Notch - arrow.Right, heading) > 2f);
-        Assert.Equal(0f, Vector2.Dot(arrow.Notch - new Vector2(50, 50), side), 3);
+        var arrow = MapShapes.Arrow(centre, heading, 10f);
+        var radius = MapShapes.PuckRadius(10f);
+        // The head stands well out of the disc, straight ahead; its wings just past the rim, square across the heading.
+        Assert.True(Vector2.Distance(arrow.Tip, centre) > 2.2f * radius, $"tip {arrow.Tip}");
+        Assert.True(Vector2.Dot(Vector2.Normalize(arrow.Tip - centre), heading) > 0.9999f);
+        foreach (var corner in new[] { arrow.Right, arrow.Left })
+        {
+            Assert.InRange(Vector2.Distance(corner, centre), 1.1f * radius, 1.6f * radius);
+            Assert.True(Vector2.Distance(arrow.Tip, corner) > 1.5f * radius, $"corner {corner}");
+        }
+        Assert.Equal(0f, Vector2.Dot(arrow.Right - arrow.Left, heading), 3);
 
         var outline = MapShapes.Outline(arrow, 2f);
         (Vector2 A, Vector2 B)[] edges = [(arrow.Tip, arrow.Right), (arrow.Right, arrow.Notch), (arrow.Notch, arrow.Left), (arrow.Left, arrow.Tip)];
