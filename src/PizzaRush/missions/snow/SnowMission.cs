@@ -18,7 +18,7 @@ internal sealed class SnowMission : IMissionBuilder
 
     public MissionWords Words { get; } = new(
         CardHeading: "HOW TO DRIVE", CardLines: MissionWords.DrivingLines,
-        CardGoal: "Follow the yellow arrow and drive the blade through every pile of snow.", DialogIcon: "snow", TargetCaption: "NEXT PILE",
+        CardGoal: "Follow the orange arrow and drive the blade through every pile of snow.", DialogIcon: "snow", TargetCaption: "NEXT PILE",
         Pause: "Take a breath, the snow is not melting.", Complete: "The streets are clear. Great ploughing!",
         FailTitle: "TIME'S UP!", Fail: "The snow won this time.", Confirm: "The snow will not clear itself.");
 

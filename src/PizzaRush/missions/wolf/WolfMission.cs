@@ -29,7 +29,7 @@ internal sealed class WolfMission : IMissionBuilder
             new("{Accelerate} {Brake}", "walk, walk back"), new("{SteerLeft} {SteerRight}", "turn"), new("{Run}", "run (hold, while walking)"),
             new("{Scratch}", "scratch"), new("{Eat}", "eat what you caught"), new("{Howl}", "howl (in a ring of stones)"), new("{Pause}  {ControlsCard}", "pause, this card"),
         ],
-        CardGoal: "Follow the yellow arrow to your prey. The paws count the blows of a fight.", DialogIcon: "paw", TargetCaption: "TARGET",
+        CardGoal: "Follow the orange arrow to your prey. The paws count the blows of a fight.", DialogIcon: "paw", TargetCaption: "TARGET",
         Pause: "Take a breath, the hare is not going anywhere.", Complete: "A fine hunt. The pack will eat tonight!",
         FailTitle: "HUNT OVER", Fail: "Out of time, or out of strength.", Confirm: "The hunt will not wait for you.",
         // The wolf is the mission's only ride: there is nothing in the garage to swap it for.
