@@ -25,6 +25,8 @@ public sealed class GamePlayManager : Behaviour
     public SceneObject confirmPanel = null!;
     public SceneObject rateUsPanel = null!;
     public SceneObject loadingPanel = null!;
+    /// <summary>The vehicle choice the complete screen's vehicle button opens: the garage, or the car and the bike.</summary>
+    public string vehicleChoiceScene = "CharacterSelection";
     public SceneObject arrow = null!;
     public SceneObject arrowBike = null!;
     public SceneObject radialProgressBar = null!;
@@ -211,7 +213,7 @@ public sealed class GamePlayManager : Behaviour
     public void toVehicleSelection()
     {
         loadingPanel.SetActive(true);
-        Scenes.Load("CharacterSelection");
+        Scenes.Load(vehicleChoiceScene);
     }
 
     public void pauseGame()

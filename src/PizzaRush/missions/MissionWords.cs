@@ -1,5 +1,8 @@
 namespace PizzaRush.Scenes.Missions;
 
+/// <summary>Where the complete screen's vehicle button leads.</summary>
+internal enum RideChoice { None, CarOrBike, Garage }
+
 /// <summary>One line of the controls card: the keys (bindings in braces, read by the card's hints) and what they do.</summary>
 internal readonly record struct ControlLine(string Keys, string What);
 
@@ -7,12 +10,13 @@ internal readonly record struct ControlLine(string Keys, string What);
 /// How the screens every mission shares speak in one mission: the controls card's heading, lines
 /// and goal, the objective dialog's emblem, the caption over the distance to the guide arrow's
 /// target, and the messages of the pause, complete, fail and
-/// leave screens. <see cref="OffersGarage"/> is whether the complete screen offers the garage:
-/// a mission with one ride of its own and nothing to swap it for leaves that button out.
+/// leave screens. <see cref="Rides"/> is which vehicle choice the complete screen offers: the
+/// car and the bike, the garage of the service trucks, or none for a mission with one ride of
+/// its own and nothing to swap it for.
 /// </summary>
 internal sealed record MissionWords(
     string CardHeading, IReadOnlyList<ControlLine> CardLines, string CardGoal, string DialogIcon, string TargetCaption,
-    string Pause, string Complete, string FailTitle, string Fail, string Confirm, bool OffersGarage = true)
+    string Pause, string Complete, string FailTitle, string Fail, string Confirm, RideChoice Rides = RideChoice.Garage)
 {
     /// <summary>The card's lines for anything driven on the road: the car, the bike and the service trucks.</summary>
     public static readonly ControlLine[] DrivingLines =

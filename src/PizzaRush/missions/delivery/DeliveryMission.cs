@@ -23,7 +23,7 @@ internal sealed class DeliveryMission : IMissionBuilder
         CardHeading: "HOW TO DRIVE", CardLines: MissionWords.DrivingLines,
         CardGoal: "Follow the orange arrow and stop in the glowing ring until the bar fills.", DialogIcon: "pizza", TargetCaption: "NEXT STOP",
         Pause: "Take a breath, the pizza stays hot.", Complete: "Every pizza arrived hot. Great driving!",
-        FailTitle: "TIME'S UP!", Fail: "The pizza went cold.", Confirm: "The pizzas will not deliver themselves.");
+        FailTitle: "TIME'S UP!", Fail: "The pizza went cold.", Confirm: "The pizzas will not deliver themselves.", Rides: RideChoice.CarOrBike);
 
     public IReadOnlyList<int> Vehicles { get; } = [1, 2];
 

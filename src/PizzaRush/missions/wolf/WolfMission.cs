@@ -33,7 +33,7 @@ internal sealed class WolfMission : IMissionBuilder
         Pause: "Take a breath, the hare is not going anywhere.", Complete: "A fine hunt. The pack will eat tonight!",
         FailTitle: "HUNT OVER", Fail: "Out of time, or out of strength.", Confirm: "The hunt will not wait for you.",
         // The wolf is the mission's only ride: there is nothing in the garage to swap it for.
-        OffersGarage: false);
+        Rides: RideChoice.None);
 
     public IReadOnlyList<int> Vehicles { get; } = [1];
 

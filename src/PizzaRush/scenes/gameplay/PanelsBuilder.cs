@@ -46,10 +46,13 @@ internal static class PanelsBuilder
         Message(complete.Box, words.Complete, -52, BoxWidth);
         var next = Row(complete.Box, 0, 2, 30, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
         Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
-        var ways = words.OffersGarage ? 3 : 2;
+        var ways = words.Rides == RideChoice.None ? 2 : 3;
         Row(complete.Box, 0, ways, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
-        // The vehicle choice the manager opens is the garage, where the service trucks wait.
-        if (words.OffersGarage)
+        // The vehicle choice the manager opens: the car and the bike, or the garage where the service trucks wait.
+        gpm.vehicleChoiceScene = words.Rides == RideChoice.CarOrBike ? GameScenes.VehicleSelection : GameScenes.CharacterSelection;
+        if (words.Rides == RideChoice.CarOrBike)
+            Row(complete.Box, 1, ways, 120, "VEHICLE", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 210);
+        else if (words.Rides == RideChoice.Garage)
             Row(complete.Box, 1, ways, 120, "GARAGE", gpm, nameof(GamePlayManager.toVehicleSelection), "truck", ButtonStyle.Secondary, width: 210);
         Row(complete.Box, ways - 1, ways, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
 
