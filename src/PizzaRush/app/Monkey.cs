@@ -31,11 +31,12 @@ internal sealed class Monkey
     private double _frozenSince = -1;
     private int _slot = -1;
 
-    public Monkey(Game game, int seed, double seconds)
+    /// <param name="deck">What to play; every mission there is when null.</param>
+    public Monkey(Game game, int seed, double seconds, IReadOnlyList<MonkeyMission>? deck = null)
     {
         _game = game;
         _random = new Random(seed);
-        var missions = MonkeyMissions.All().ToArray();
+        var missions = (deck ?? MonkeyMissions.All()).ToArray();
         _random.Shuffle(missions);
         _missions = missions;
         _slotSeconds = seconds / missions.Length;

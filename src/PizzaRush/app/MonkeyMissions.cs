@@ -17,13 +17,10 @@ internal static class MonkeyMissions
     public static IReadOnlyList<MonkeyMission> All()
     {
         var all = new List<MonkeyMission>();
-        foreach (var mission in Enum.GetValues<Mission>())
-        {
-            var builder = MissionBuilders.For(mission);
+        foreach (var builder in MissionBuilders.All)
             foreach (var level in builder.Levels.Levels)
                 foreach (var vehicle in builder.Vehicles)
-                    all.Add(new MonkeyMission(mission, level.Number, vehicle));
-        }
+                    all.Add(new MonkeyMission(builder.Mission, level.Number, vehicle));
         return all;
     }
 }

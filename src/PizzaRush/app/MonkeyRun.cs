@@ -23,9 +23,10 @@ internal static class MonkeyRun
         return false;
     }
 
-    public static int Run(Game game, double seconds, int seed)
+    /// <param name="deck">What to play; every mission there is when null.</param>
+    public static int Run(Game game, double seconds, int seed, IReadOnlyList<MonkeyMission>? deck = null)
     {
-        var monkey = new Monkey(game, seed, seconds);
+        var monkey = new Monkey(game, seed, seconds, deck);
         var played = 0.0;
         long? atMark = null;
         string? stopped = null;

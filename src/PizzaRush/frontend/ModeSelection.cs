@@ -1,22 +1,33 @@
 using PizzaRush.Engine;
+using PizzaRush.Scenes.Missions;
 
 namespace PizzaRush.Frontend;
 
 /// <summary>
-/// The mission choice that the main menu's play button opens. Pizza delivery goes on to the car
-/// and bike choice, the wolf straight to its levels, the service vehicles to the garage.
+/// The mission choice that the main menu's play button opens. Each mission's card says where its
+/// button leads: pizza delivery on to the car and bike choice, the wolf straight to its levels,
+/// the service vehicles to the garage.
 /// </summary>
 public sealed class ModeSelection : Behaviour
 {
     public AudioSource btnSound = null!;
 
-    public void toPizzaDelivery() => Choose(Mission.PizzaDelivery, "VehicleSelection");
+    public void toPizzaDelivery() => toMission("delivery");
 
-    /// <summary>The wolf is the only "vehicle" of its mission, so its levels come next.</summary>
-    public void toWolfMission() => Choose(Mission.Wolf, "LevelSelection", vehicle: 1);
+    public void toWolfMission() => toMission("wolf");
 
-    /// <summary>The garage's carousel then picks the truck or the plough, and with it the mission.</summary>
-    public void toServiceMission() => Choose(Mission.GarbageTruck, "CharacterSelection");
+    public void toServiceMission() => toMission("garbage");
+
+    /// <summary>The card of the mission the word names; a word no listed mission has does nothing.</summary>
+    public void toMission(string word)
+    {
+        if (MissionBuilders.FindByWord(word) is not { Card: { } card } builder)
+        {
+            Log.Write($"ModeSelection: no mission card for \"{word}\"");
+            return;
+        }
+        Choose(builder.Mission, card.FirstScreen, card.OnlyVehicle);
+    }
 
     public void toMainMenu()
     {

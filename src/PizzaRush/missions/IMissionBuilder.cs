@@ -11,16 +11,30 @@ namespace PizzaRush.Scenes.Missions;
 /// a fixed order: <see cref="BuildWorld"/> before the manager, <see cref="BuildRides"/> before the
 /// HUD, <see cref="BuildContent"/> last.
 /// <para>
-/// To add a mission: make a folder under scenes/missions/ with a level table (rows derived from
-/// <see cref="MissionLevel"/>: the single place its levels, limits and objectives are written) and a
-/// class implementing this interface; add an instance to <see cref="MissionBuilders.All"/>; then
-/// give the mode screen a card for it (<see cref="Menus.MenuContent.Missions"/>). Until a
-/// builder is listed, opening the gameplay scene for its mission fails with a build error naming it.
+/// To add a mission: make a folder under missions/ with a level table (rows derived from
+/// <see cref="MissionLevel"/>: the single place its levels, limits, objectives and rewards are
+/// written) and a class implementing this interface, which also gives the mission's command word,
+/// progress key, mode card and looks; then list an instance in <see cref="MissionBuilders.All"/>.
+/// The menus, the command line, the saved progress and the soak find it there. Until a builder is
+/// listed, opening the gameplay scene for its mission fails with a build error naming it.
 /// </para>
 /// </summary>
 internal interface IMissionBuilder
 {
+    /// <summary>The mission's id in <see cref="GameConstants.activeMission"/>.</summary>
     Mission Mission { get; }
+
+    /// <summary>The word for the mission on the command line (<c>--mission</c>) and in messages.</summary>
+    string CommandWord { get; }
+
+    /// <summary>The preference key holding the highest level the player may start in the mission.</summary>
+    string ProgressKey { get; }
+
+    /// <summary>The mission's card on the mode screen, or null for one reached through another's (the snow plough, from the garage).</summary>
+    ModeCard? Card { get; }
+
+    /// <summary>The mission's title, emblem and loading line above its levels.</summary>
+    MissionLook Look { get; }
 
     /// <summary>The mission's levels: the countdown's limits, the objectives, the level screen's cards.</summary>
     LevelTable Levels { get; }

@@ -1,6 +1,11 @@
+using PizzaRush.Scenes.Missions;
+
 namespace PizzaRush;
 
-/// <summary>The missions the mode screen offers.</summary>
+/// <summary>
+/// A mission's id. The shipped missions have names here; everything else about a mission (its
+/// command word, progress key, card, levels) is its builder's, in <see cref="MissionBuilders.All"/>.
+/// </summary>
 public enum Mission
 {
     PizzaDelivery,
@@ -9,42 +14,20 @@ public enum Mission
     SnowPlough,
 }
 
-/// <summary>The names a mission goes by on the command line, and the preference key that keeps its progress.</summary>
+/// <summary>The names a mission goes by on the command line, and the preference key that keeps its progress, as its builder gives them.</summary>
 public static class Missions
 {
-    /// <summary>The word for the mission on the command line and in messages: delivery, wolf, garbage, snow.</summary>
-    public static string CommandName(this Mission mission) => mission switch
-    {
-        Mission.PizzaDelivery => "delivery",
-        Mission.Wolf => "wolf",
-        Mission.GarbageTruck => "garbage",
-        Mission.SnowPlough => "snow",
-        _ => mission.ToString(),
-    };
+    /// <summary>The word for the mission on the command line and in messages: delivery, wolf, garbage, snow, ...</summary>
+    public static string CommandName(this Mission mission) => MissionBuilders.Find(mission)?.CommandWord ?? mission.ToString();
 
-    /// <summary>The mission a command-line word names, exactly as <see cref="CommandName"/> spells it.</summary>
+    /// <summary>The listed mission a command-line word names, exactly as <see cref="CommandName"/> spells it.</summary>
     public static bool TryParse(string word, out Mission mission)
     {
-        foreach (var candidate in Enum.GetValues<Mission>())
-        {
-            if (candidate.CommandName() != word) continue;
-            mission = candidate;
-            return true;
-        }
-        mission = default;
-        return false;
+        var builder = MissionBuilders.FindByWord(word);
+        mission = builder?.Mission ?? default;
+        return builder is not null;
     }
 
-    /// <summary>
-    /// The preference key holding the highest level the player may start in the mission. The
-    /// delivery mission keeps the original "unlockedLevels", which saved stores already hold;
-    /// each other mission counts in a key of its own, so its progress opens only its own levels.
-    /// </summary>
-    public static string ProgressKey(this Mission mission) => mission switch
-    {
-        Mission.Wolf => GameConstants.unlockedLevelsWolf,
-        Mission.GarbageTruck => GameConstants.unlockedLevelsGarbage,
-        Mission.SnowPlough => GameConstants.unlockedLevelsSnow,
-        _ => GameConstants.unlockedLevels,
-    };
+    /// <summary>The preference key holding the highest level the player may start in the mission; its builder's.</summary>
+    public static string ProgressKey(this Mission mission) => MissionBuilders.Find(mission)?.ProgressKey ?? GameConstants.unlockedLevels;
 }

@@ -17,6 +17,16 @@ internal sealed class DeliveryMission : IMissionBuilder
 {
     public Mission Mission => Mission.PizzaDelivery;
 
+    public string CommandWord => "delivery";
+
+    /// <summary>The original key, which saved stores already hold.</summary>
+    public string ProgressKey => GameConstants.unlockedLevels;
+
+    public ModeCard? Card { get; } = new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas",
+        "VehicleSelection", Operation: "toPizzaDelivery");
+
+    public MissionLook Look { get; } = new("Pizza Delivery", "pizza", "Heating the oven...");
+
     public LevelTable Levels => DeliveryLevels.Table;
 
     public MissionWords Words { get; } = new(
@@ -45,33 +55,10 @@ internal sealed class DeliveryMission : IMissionBuilder
 
     public MissionContent BuildContent(MissionSite site)
     {
-        var (scene, gpm, lm, city, hud) = (site.Scene, site.Gpm, site.Lm, site.World, site.Hud);
-        var (car, bike) = (site.Rides.First, site.Rides.Second!);
-        hud.Speed.vehicles = [car.Root.GetComponent<VehicleController>()!, bike.Root.GetComponent<VehicleController>()!];
-        hud.Distance.vehicles = [car.Root, bike.Root];
-        hud.Distance.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-
+        var (scene, gpm, lm, city) = (site.Scene, site.Gpm, site.Lm, site.World);
+        RideHud.Wire(site, [site.Rides.First, site.Rides.Second!]);
         var content = DeliveryContentBuilder.Build(scene, gpm, city);
         CutSceneSlots.Fill(scene, lm, city);
-
-        var guide = scene.Create("RouteGuide").AddComponent<RouteGuide>();
-        guide.vehicles = [car.Root, bike.Root];
-        guide.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-        guide.roads = city.Roads;
-        hud.Distance.route = guide;
-
-        hud.Map.Markers.Add(new MapMarker(car.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
-        hud.Map.Markers.Add(new MapMarker(bike.Root.Transform, UiTheme.Tomato, 15f, ShowsHeading: true));
-        var pin = scene.Create("NextStopPin");
-        pin.SetActive(false);
-        hud.Map.Markers.Add(new MapMarker(pin.Transform, UiTheme.Cheese, 14f) { PinsToEdge = true });
-        var follow = hud.Map.SceneObject.AddComponent<MinimapFollow>();
-        follow.map = hud.Map;
-        follow.vehicles = [car.Root, bike.Root];
-        follow.arrows = [car.Arrow.GetComponent<MyLookAt>()!, bike.Arrow.GetComponent<MyLookAt>()!];
-        follow.pin = pin;
-        follow.route = guide;
-        follow.edgeLabel = hud.Map.SceneObject.Transform.Find(HudBuilder.MapEdgeLabel)!.SceneObject.GetComponent<Text>();
         return content;
     }
 }

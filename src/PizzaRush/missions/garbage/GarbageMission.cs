@@ -15,6 +15,16 @@ internal sealed class GarbageMission : IMissionBuilder
 {
     public Mission Mission => Mission.GarbageTruck;
 
+    public string CommandWord => "garbage";
+
+    public string ProgressKey => GameConstants.unlockedLevelsGarbage;
+
+    /// <summary>The card of both service vehicles: the garage's carousel then picks the truck or the plough, and with it the mission.</summary>
+    public ModeCard? Card { get; } = new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service",
+        "CharacterSelection", Operation: "toServiceMission");
+
+    public MissionLook Look { get; } = new("Garbage Truck", "truck", "Starting your shift...");
+
     public LevelTable Levels => GarbageLevels.Table;
 
     public MissionWords Words { get; } = new(
@@ -46,7 +56,7 @@ internal sealed class GarbageMission : IMissionBuilder
     {
         var ride = site.Rides.First;
         var truck = ride.Root.GetComponent<GarbageTruck>()!;
-        ServiceHud.Wire(site, ride);
+        GamePlay.RideHud.Wire(site, [ride]);
         ServiceHud.PenaltyFlash(site, GarbageTruck.Penalty);
         var content = GarbageContentBuilder.Build(site.Scene, site.Gpm, truck, site.World, GameConstants.activeLevel);
         var intro = ServiceIntro.Build(site.Scene, "TruckIntro", content.StartingPoints[0].Transform, static (s, at) => TruckModel.Build(s, at, "Model"),

@@ -14,6 +14,15 @@ internal sealed class SnowMission : IMissionBuilder
 {
     public Mission Mission => Mission.SnowPlough;
 
+    public string CommandWord => "snow";
+
+    public string ProgressKey => GameConstants.unlockedLevelsSnow;
+
+    /// <summary>Reached through the garage, from the garbage truck's card.</summary>
+    public ModeCard? Card => null;
+
+    public MissionLook Look { get; } = new("Snow Plough", "snow", "Warming up the plough...");
+
     public LevelTable Levels => SnowLevels.Table;
 
     public MissionWords Words { get; } = new(
@@ -47,7 +56,7 @@ internal sealed class SnowMission : IMissionBuilder
     public MissionContent BuildContent(MissionSite site)
     {
         var ride = site.Rides.First;
-        ServiceHud.Wire(site, ride);
+        GamePlay.RideHud.Wire(site, [ride]);
         // The minimap in winter: snow inside the walls, darker snow beyond, the roads as they are.
         site.Hud.Map.LandColor = new Color(214, 224, 236);
         site.Hud.Map.Background = new Color(120, 132, 150, 235);

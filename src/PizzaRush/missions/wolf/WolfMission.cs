@@ -20,6 +20,16 @@ internal sealed class WolfMission : IMissionBuilder
 
     public Mission Mission => Mission.Wolf;
 
+    public string CommandWord => "wolf";
+
+    public string ProgressKey => GameConstants.unlockedLevelsWolf;
+
+    /// <summary>The wolf is the only "vehicle" of its mission, so its levels come next.</summary>
+    public ModeCard? Card { get; } = new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf",
+        "LevelSelection", OnlyVehicle: 1, Operation: "toWolfMission");
+
+    public MissionLook Look { get; } = new("Wolf Mission", "paw", "Into the woods...");
+
     public LevelTable Levels => WolfLevels.Table;
 
     public MissionWords Words { get; } = new(
@@ -87,7 +97,9 @@ internal sealed class WolfMission : IMissionBuilder
             MarkTargets(hud.Map, guide);
             ride.Controls!.GetComponent<PreyDownHint>()!.rabbits = guide.rabbits;
         }
-        WolfHudShell.Apply(hud, ride);
+        WolfHudShell.Apply(hud);
+        // No roads in the wild to route along: the arrow and the pin show the way.
+        RideHud.Wire(site, [ride], route: false, pinName: "TargetPin");
         return new MissionContent(roots, [start]);
     }
 

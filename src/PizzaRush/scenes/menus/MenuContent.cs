@@ -1,10 +1,9 @@
+using PizzaRush.Scenes.Missions;
+
 namespace PizzaRush.Scenes.Menus;
 
-/// <summary>One mission on the mode screen: its button text, icon, the line under its name, and the mission its button starts.</summary>
-internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission);
-
-/// <summary>How a mission presents itself above its levels: its title and emblem, and the line its level's loading cover shows.</summary>
-internal sealed record MissionLook(string Title, string Icon, string Loading);
+/// <summary>One mission on the mode screen: its button text, icon, the line under its name, and the operation (with its argument) its button calls.</summary>
+internal sealed record MissionEntry(string Name, string Blurb, string Icon, string Button, string Operation, Mission Mission, string? Argument = null);
 
 /// <summary>One vehicle as the choice screens present it; ratings run 0..1.</summary>
 internal sealed record VehicleEntry(string Name, string Blurb, float Speed, float Handling, float Cargo);
@@ -12,20 +11,15 @@ internal sealed record VehicleEntry(string Name, string Blurb, float Speed, floa
 /// <summary>The words and pictures of the menu screens, kept apart from how they are laid out.</summary>
 internal static class MenuContent
 {
-    public static readonly MissionEntry[] Missions =
-    [
-        new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas", "toPizzaDelivery", Mission.PizzaDelivery),
-        new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf", "toWolfMission", Mission.Wolf),
-        new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service", "toServiceMission", Mission.GarbageTruck),
-    ];
+    /// <summary>The card of every listed mission that has one, as its builder gives it.</summary>
+    public static MissionEntry[] Missions => [.. MissionBuilders.All.Where(static b => b.Card is not null).Select(static b => Entry(b, b.Card!))];
 
-    public static MissionLook Look(Mission mission) => mission switch
-    {
-        Mission.Wolf => new("Wolf Mission", "paw", "Into the woods..."),
-        Mission.GarbageTruck => new("Garbage Truck", "truck", "Starting your shift..."),
-        Mission.SnowPlough => new("Snow Plough", "snow", "Warming up the plough..."),
-        _ => new("Pizza Delivery", "pizza", "Heating the oven..."),
-    };
+    /// <summary>A card with no operation of its own calls the mode screen's "toMission" with the mission's word.</summary>
+    private static MissionEntry Entry(IMissionBuilder builder, ModeCard card) => card.Operation is { } own
+        ? new(card.Name, card.Blurb, card.Icon, card.Button, own, builder.Mission)
+        : new(card.Name, card.Blurb, card.Icon, card.Button, nameof(Frontend.ModeSelection.toMission), builder.Mission, builder.CommandWord);
+
+    public static MissionLook Look(Mission mission) => MissionBuilders.Find(mission)?.Look ?? MissionBuilders.All[0].Look;
 
     /// <summary>The garage's slot 1 (the garbage truck) then slot 2 (the snow plough).</summary>
     public static readonly VehicleEntry[] ServiceVehicles =

@@ -28,7 +28,7 @@ public static class ModeSelectionScene
             UiKit.Image(card, "Icon", entry.Icon, UiPlace.TopCenter(30, 88, 88), UiTheme.Cheese);
             UiKit.Label(card, "Name", entry.Name, UiPlace.TopCenter(136, 320, 44).Within(10), UiTheme.HeadingSize * 0.8f, UiTheme.Paper, bold: true);
             UiKit.Label(card, "Blurb", entry.Blurb, UiPlace.TopCenter(186, 310, 90).Within(14), UiTheme.SmallSize, UiTheme.Muted);
-            UiKit.Button(card, "Choose", entry.Button, mode, entry.Operation, UiPlace.BottomCenter(24, 300, 64).Within(14), icon: "play");
+            UiKit.Button(card, "Choose", entry.Button, mode, entry.Operation, UiPlace.BottomCenter(24, 300, 64).Within(14), argument: entry.Argument, icon: "play");
         }
 
         UiKit.Button(canvas, "BackButton", "Back", mode, nameof(ModeSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
