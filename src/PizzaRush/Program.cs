@@ -12,13 +12,26 @@ namespace PizzaRush;
 /// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, RegisterScenes);
+    public static int Main(string[] args)
+    {
+        // Before anything else, so a shutdown that comes while the game starts still saves at quit:
+        // the start is a method of its own, so not even the code it uses is loaded before this.
+        using var signals = QuitSignals.Listen();
+        return Start(args, signals);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Start(string[] args, QuitSignals signals) => Run(args, RegisterScenes, signals);
 
     /// <summary>The program with the scenes <paramref name="registerScenes"/> registers (a test adds its own).</summary>
     public static int Run(string[] args, Action<SceneRegistry> registerScenes)
     {
-        // First of all, so a shutdown that comes while the game starts still saves at quit.
         using var signals = QuitSignals.Listen();
+        return Run(args, registerScenes, signals);
+    }
+
+    private static int Run(string[] args, Action<SceneRegistry> registerScenes, QuitSignals signals)
+    {
         CommandLine options;
         try
         {

@@ -14,7 +14,8 @@ internal sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile string? _raised;
-    private Game? _game;
+    // Not the game itself: taking the signals must not load the engine's code first.
+    private volatile Action<string>? _askToQuit;
 
     public static QuitSignals Listen()
     {
@@ -30,7 +31,7 @@ internal sealed class QuitSignals : IDisposable
     /// <summary>The game the signals now go to; one that came before it had started is passed on at once.</summary>
     public void Attach(Game game)
     {
-        _game = game;
+        _askToQuit = game.AskToQuit;
         if (_raised is { } why) game.AskToQuit(why);
     }
 
@@ -39,7 +40,7 @@ internal sealed class QuitSignals : IDisposable
         if (_raised is not null) return; // the second one ends the process
         context.Cancel = true;
         _raised = context.Signal.ToString();
-        _game?.AskToQuit(_raised);
+        _askToQuit?.Invoke(_raised);
     }
 
     public void Dispose()

@@ -9,10 +9,17 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
-    public GameProcess(params string[] args)
+    public GameProcess(params string[] args) : this([], args)
+    {
+    }
+
+    /// <param name="under">A command the game runs under (a tracer), with its arguments; empty for none.</param>
+    public GameProcess(string[] under, params string[] args)
     {
         var host = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(under.Length > 0 ? under[0] : host) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in under.Skip(1)) start.ArgumentList.Add(arg);
+        if (under.Length > 0) start.ArgumentList.Add(host);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PizzaRush.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         _process = Process.Start(start)!;

@@ -29,4 +29,34 @@ public sealed class SignalTests : IDisposable
         Assert.Contains($"Quit asked by SIG{signal}", output);
         Assert.Contains("\"currency\": 10", File.ReadAllText(prefs)); // written by the main menu, kept by the quit save
     }
+
+    [Fact]
+    public async Task A_stop_signal_while_the_game_still_loads_its_own_code_is_a_normal_quit()
+    {
+        if (!OperatingSystem.IsLinux() || !await Runs("strace", "-qq", "-o", "/dev/null", "true")) return;
+        var prefs = Path.Combine(_folder, "prefs.json");
+        // The tracer sends SIGTERM at the instant the game first opens its engine's code, which
+        // comes before any of the game has run but the start of its main method.
+        var engine = Path.Combine(AppContext.BaseDirectory, "PizzaRush.Engine.dll");
+        using var game = new GameProcess(["strace", "-f", "-qq", "-o", "/dev/null", "-P", engine, "-e", "trace=openat", "-e", "inject=openat:signal=SIGTERM:when=1"],
+            "--headless", "--prefs", prefs);
+        var (code, output, errors) = await game.Finished(TimeSpan.FromSeconds(60));
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Contains("Quit asked by SIGTERM", output);
+    }
+
+    private static async Task<bool> Runs(string command, params string[] args)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(command, args) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            await process.WaitForExitAsync();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false; // not installed
+        }
+    }
 }
