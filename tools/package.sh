@@ -60,10 +60,12 @@ normalise_modes() {
 
 # Every library a shipped ELF file links to must come from a package in $depends (or be shipped).
 check_linked_libraries() {
-    local folder="$1" missing=0 lib path package
+    local folder="$1" missing=0 lib path package ldconfig
+    # A user's PATH on Debian has no /sbin.
+    ldconfig="$(command -v ldconfig || echo /sbin/ldconfig)"
     while read -r lib; do
         [ -e "$folder/$lib" ] && continue
-        path="$(ldconfig -p | awk -v l="$lib" '$1 == l && /x86-64/ { print $NF; exit }')"
+        path="$("$ldconfig" -p | awk -v l="$lib" '$1 == l && /x86-64/ { print $NF; exit }')"
         [ -n "$path" ] || { echo "package: $lib, which a shipped file links to, is not on this machine to check" >&2; missing=1; continue; }
         # dpkg knows a file by the path its package ships it at: /lib or /usr/lib, the link or its target.
         package="$( { dpkg -S "$path" || dpkg -S "$(readlink -f "$path")" || dpkg -S "${path#/usr}"; } 2>/dev/null | head -n 1 | cut -d: -f1 || true)"
