@@ -15,7 +15,7 @@ public static class ButtonLook
         if (c.A > 0)
         {
             var face = c;
-            if (!button.Interactable) face = Engine.Color.Lerp(c, new Engine.Color(128, 128, 128, c.A), 0.6f).WithAlpha((byte)(c.A * 0.6f));
+            if (!button.Interactable) face = c.WithAlpha((byte)(c.A * 0.35f));
             else if (button.Held) face = c.Scaled(0.78f);
             else if (button.Busy) face = Engine.Color.Lerp(c, new Engine.Color(110, 110, 116, c.A), 0.55f).WithAlpha(c.A);
             else if (button.Hovered) face = Engine.Color.Lerp(c, Engine.Color.White, 0.18f).WithAlpha(c.A);

@@ -58,6 +58,23 @@ public sealed class ActionMap
         Version++;
     }
 
+    /// <summary>One action's inputs back as they come.</summary>
+    public void ResetToDefaults(InputAction action)
+    {
+        var row = ActionDefaults.Of(action);
+        var b = _bindings[(int)action];
+        (b.Key1, b.Key2, b.Mouse, b.Pad, b.PadAxis) = (row.Key1, row.Key2, row.Mouse, row.Pad, row.PadAxis);
+        Version++;
+    }
+
+    /// <summary>The sticks' dead zone and the steering sensitivity back as they come.</summary>
+    public void ResetSticks()
+    {
+        _deadZone = DefaultDeadZone;
+        _steering = DefaultSteering;
+        Version++;
+    }
+
     public void CopyFrom(ActionMap other)
     {
         for (var i = 0; i < _bindings.Length; i++) _bindings[i].CopyFrom(other._bindings[i]);

@@ -31,6 +31,9 @@ public sealed class InterfaceFrame(Func<float> askedScale)
     public float Height => WindowHeight / PixelsPerUnit;
     public UiBox Box => new(0, 0, Width, Height);
 
+    /// <summary>A frame smaller than the 1280x720 design in either way, where screens take their compact places (<see cref="UiRect.Compact"/>).</summary>
+    public bool IsCompact => Width < 1200f || Height < 680f;
+
     /// <summary>The interface size in use: the asked one, or less when the window can't hold it.</summary>
     public float ScaleInUse => PixelsPerUnit / Plain;
 

@@ -72,17 +72,30 @@ public sealed class UiRect : Component
     public UiBox LayoutBox()
     {
         var box = ParentRect()?.LayoutBox() ?? SceneObject.Game.Frame.Box;
-        if (AnchorMin == AnchorMax)
+        if (Compact is { } c && SceneObject.Game.Frame.IsCompact) return Place(box, c.AnchorMin, c.AnchorMax, c.Pivot, c.Offset, c.Size, c.InsetMin, c.InsetMax, c.Margin);
+        return Place(box, AnchorMin, AnchorMax, Pivot, Offset, Size, InsetMin, InsetMax, Margin);
+    }
+
+    /// <summary>
+    /// Where the element goes instead in a small frame (<see cref="InterfaceFrame.IsCompact"/>: a
+    /// window under 1200x680 units, such as 800x600 or a large interface size), when its screen
+    /// lays out differently there; null keeps one place for every frame.
+    /// </summary>
+    public UiSpot? Compact { get; set; }
+
+    private static UiBox Place(UiBox box, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 offset, Vector2 size, Vector2 insetMin, Vector2 insetMax, Vector2? margin)
+    {
+        if (anchorMin == anchorMax)
         {
             var placed = new UiBox(
-                box.X + AnchorMin.X * box.Width + Offset.X - Pivot.X * Size.X,
-                box.Y + AnchorMin.Y * box.Height + Offset.Y - Pivot.Y * Size.Y,
-                Size.X, Size.Y);
-            return Margin is { } m ? Clip(placed, box, m) : placed;
+                box.X + anchorMin.X * box.Width + offset.X - pivot.X * size.X,
+                box.Y + anchorMin.Y * box.Height + offset.Y - pivot.Y * size.Y,
+                size.X, size.Y);
+            return margin is { } m ? Clip(placed, box, m) : placed;
         }
-        var x = box.X + AnchorMin.X * box.Width + InsetMin.X;
-        var y = box.Y + AnchorMin.Y * box.Height + InsetMin.Y;
-        return new UiBox(x, y, box.X + AnchorMax.X * box.Width - InsetMax.X - x, box.Y + AnchorMax.Y * box.Height - InsetMax.Y - y);
+        var x = box.X + anchorMin.X * box.Width + insetMin.X;
+        var y = box.Y + anchorMin.Y * box.Height + insetMin.Y;
+        return new UiBox(x, y, box.X + anchorMax.X * box.Width - insetMax.X - x, box.Y + anchorMax.Y * box.Height - insetMax.Y - y);
     }
 
     private static UiBox Clip(UiBox box, UiBox parent, Vector2 margin)
@@ -112,6 +125,9 @@ public sealed class UiRect : Component
         return null;
     }
 }
+
+/// <summary>A place of an element as <see cref="UiRect"/> holds it: anchors, pivot, offset and size, or insets, and margin.</summary>
+public sealed record UiSpot(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Offset, Vector2 Size, Vector2 InsetMin, Vector2 InsetMax, Vector2? Margin);
 
 /// <summary>A rectangle in interface units.</summary>
 public readonly record struct UiBox(float X, float Y, float Width, float Height)

@@ -20,6 +20,13 @@ public sealed class DeviceHint : Behaviour
     private InputDevice _device;
     private int _version = -1;
 
+    /// <summary>New wordings, shown from the next frame.</summary>
+    public void Say(string keys, string pad, string pointer)
+    {
+        (keyboard, gamepad, mouse) = (keys, pad, pointer);
+        _version = -1;
+    }
+
     public override void Update()
     {
         var device = Input.LastDevice;

@@ -24,6 +24,13 @@ public static class SettingsLook
         label.Color = listening ? Ink : Paper;
     }
 
+    /// <summary>An arrow that can't change its row now is dimmed, its icon with it, and does nothing.</summary>
+    public static void Arrow(Button arrow, bool enabled)
+    {
+        arrow.Interactable = enabled;
+        if (arrow.SceneObject.Transform.Find("Icon")?.SceneObject.GetComponent<Image>() is { } icon) icon.Color = icon.Color.WithAlpha(enabled ? (byte)255 : (byte)70);
+    }
+
     public static string ListeningText(int slot) => slot switch
     {
         2 => "Click a button...",

@@ -7,9 +7,11 @@ namespace PizzaRush.Frontend;
 /// sound, controls, assists, gameplay), each setting stepped with its arrows (left and right on
 /// the keyboard or the pad, a click on either arrow, or a drag along its bar). Every change takes
 /// effect at once; the file is written when the screen closes. On the controls page a slot is
-/// rebound by pressing it and then the new key, mouse button or pad input. A key that two actions
-/// share is shown in red and must be settled before the screen closes: its way back (Done, Esc,
-/// the pad's B) then turns to the conflict instead.
+/// rebound by pressing it and then the new key, mouse button or pad input (Esc cancels, Backspace
+/// clears). A new input that another action has too is offered as a swap; until it is settled
+/// both show in red, and the screen's way back (Done, Esc, the pad's B) turns to the conflict
+/// instead of closing. Reset page puts back only what the page shows, and the key help below
+/// speaks of what the page's keys do there.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
@@ -21,6 +23,12 @@ public sealed class SettingsScreen : Behaviour
     public SceneObject[] tabPages = null!;
     public SceneObject[] controlPages = null!;
     public Text controlPageName = null!;
+    /// <summary>The line beside the sub-page chooser: how its rows are changed.</summary>
+    public Text controlPageHint = null!;
+    public DeviceHint hint = null!;
+    /// <summary>Swap takes Reset page's place while a swap is offered.</summary>
+    public SceneObject swapButton = null!;
+    public SceneObject resetButton = null!;
     public Text message = null!;
     public Text padStatus = null!;
     public OptionRow[] options = null!;
@@ -34,6 +42,8 @@ public sealed class SettingsScreen : Behaviour
     private bool _padWasConnected;
     private WindowInUse? _shownWindow;
     private InputAction? _lastRebound;
+    private (Key, PointerButton, PadButton, PadAxis) _before;
+    private BindingSwap? _swap;
 
     public bool IsOpen => root.ActiveSelf;
     public SettingsTab Tab => _tab;
@@ -85,14 +95,32 @@ public sealed class SettingsScreen : Behaviour
         if (colon < 0 || !Enum.TryParse<InputAction>(slot[..colon], out var action) || !int.TryParse(slot[(colon + 1)..], out var index) || index is < 0 or > 3) return;
         _capture.Start(action, index, Time.unscaledTime, Time.frameCount);
         _lastRebound = action;
+        _before = BindingSwap.Before(Settings.Controls[action], index);
+        Offer(null);
+        message.Value = CapturePrompt(action, index);
         Input.Capturing = true;
         _shownVersion = -1;
     }
 
+    /// <summary>Puts back what this page shows: on the controls page, the sub-page's bindings (or the sticks' settings) only.</summary>
     public void resetTab()
     {
         btnSound.Play();
-        SettingsOptions.ResetTab(Settings, _tab);
+        Offer(null);
+        if (_tab != SettingsTab.Controls) SettingsOptions.ResetTab(Settings, _tab);
+        else if (SettingsBindingPages.Pages[_page].Actions is { Length: > 0 } actions)
+            foreach (var action in actions) Settings.Controls.ResetToDefaults(action);
+        else Settings.Controls.ResetSticks();
+    }
+
+    /// <summary>Takes the offered swap: the other action gets the input the rebound slot had.</summary>
+    public void swap()
+    {
+        btnSound.Play();
+        if (_swap is not { } offer) return;
+        offer.Apply(Settings.Controls);
+        Offer(null);
+        message.Value = "";
     }
 
     public override void Update()
@@ -100,10 +128,14 @@ public sealed class SettingsScreen : Behaviour
         if (!IsOpen) return;
         if (_capture.Waiting)
         {
+            var (action, slot) = (_capture.Action, _capture.Slot);
             if (_capture.Listen(Input, Settings.Controls, Time.unscaledTime, Time.frameCount))
             {
                 Input.Capturing = false;
                 _shownVersion = -1;
+                var offer = BindingSwap.After(Settings.Controls, action, slot, _before);
+                Offer(offer);
+                message.Value = offer?.Describe(Settings.Controls) ?? "";
             }
             return;
         }
@@ -138,7 +170,7 @@ public sealed class SettingsScreen : Behaviour
         _tab = tab;
         for (var i = 0; i < tabPages.Length; i++) tabPages[i].SetActive(i == (int)tab);
         for (var i = 0; i < tabButtons.Length; i++) SettingsLook.Tab(tabButtons[i], i == (int)tab);
-        message.Value = "";
+        if (_swap is null) message.Value = "";
         ShowPage(_page);
     }
 
@@ -148,7 +180,30 @@ public sealed class SettingsScreen : Behaviour
         _page = ((page % count) + count) % count;
         for (var i = 0; i < controlPages.Length; i++) controlPages[i].SetActive(i == _page);
         controlPageName.Value = SettingsBindingPages.Pages[_page].Name;
+        var slots = _tab == SettingsTab.Controls && SettingsBindingPages.Pages[_page].Actions.Length > 0;
+        controlPageHint.Value = slots ? "Press a slot, then the new key or button" : "How the sticks and the steering answer";
+        if (slots) hint.Say("Arrows: choose a slot   {Confirm}: rebind it   {Back}: done", "D-pad: choose a slot   {Confirm}: rebind it   {Back}: done", "Click a slot, then press the new key or button");
+        else hint.Say("Up/Down: choose   Left/Right: change   {Confirm}: press   {Back}: done", "D-pad: choose   Left/Right: change   {Confirm}: press   {Back}: done", "Click the arrows, or drag a bar, to change a setting");
         _shownVersion = -1;
+    }
+
+    private void Offer(BindingSwap? offer)
+    {
+        _swap = offer;
+        swapButton.SetActive(offer is not null);
+        resetButton.SetActive(offer is null);
+    }
+
+    /// <summary>What the capture waits for, and the two ways out of it.</summary>
+    private static string CapturePrompt(InputAction action, int slot)
+    {
+        var name = ActionMap.NameOf(action);
+        return slot switch
+        {
+            2 => $"Click the new mouse button for {name}. Esc cancels, Backspace clears the slot.",
+            3 => $"Press the new pad button or push a stick for {name}. Esc cancels, Backspace clears the slot.",
+            _ => $"Press the new key for {name}. Esc cancels, Backspace clears the slot.",
+        };
     }
 
     private void ShowConflict(string conflict)
@@ -206,12 +261,13 @@ public sealed class SettingsScreen : Behaviour
             if (!row.Value.SceneObject.ActiveInHierarchy) continue;
             row.Value.Value = row.Option.Show(Game);
             var enabled = row.Option.Enabled?.Invoke(Game) ?? true;
-            row.Stepper.Less!.Interactable = row.Stepper.More!.Interactable = enabled;
+            SettingsLook.Arrow(row.Stepper.Less!, enabled);
+            SettingsLook.Arrow(row.Stepper.More!, enabled);
             if (row.Bar is not null && row.Option.Bar is not null) row.Bar.Value = row.Option.Bar(Settings);
             if (row.Mute is not null && row.MuteLabel is not null && row.Option.Muted is not null)
             {
                 var muted = row.Option.Muted(Settings);
-                row.MuteLabel.Value = muted ? "MUTED" : "MUTE";
+                row.MuteLabel.Value = muted ? "Muted" : "Mute";
                 row.Mute.Color = muted ? SettingsLook.Clash : SettingsLook.Quiet;
             }
         }
@@ -227,7 +283,11 @@ public sealed class SettingsScreen : Behaviour
                 SettingsLook.Slot(row.Slots[slot], row.Labels[slot], listening, map.ConflictOf(row.Action, slot) is not null);
             }
         }
-        if (!map.HasConflicts && message.Value.EndsWith(ConflictHelp, StringComparison.Ordinal)) message.Value = "";
+        if (!map.HasConflicts && (message.Value.EndsWith(ConflictHelp, StringComparison.Ordinal) || _swap is not null))
+        {
+            message.Value = "";
+            Offer(null);
+        }
         padStatus.Value = Input.PadConnected ? "Gamepad connected" : "No gamepad: plug one in at any time, it works at once";
     }
 }

@@ -32,9 +32,44 @@ public sealed class MenuLayoutTests
         fixture.Game.Settings.UiScale = uiScale;
         fixture.Load(scene).Frames(1);
 
-        var buttons = UiQuery.PressableButtons(fixture.Game).ToList();
+        AssertButtonsLaidOut(fixture.Game, scene, worded: true);
+    }
+
+    public static TheoryData<string, int, int, int, int> SettingsPages()
+    {
+        var data = new TheoryData<string, int, int, int, int>();
+        foreach (var (w, h, ui) in Windows)
+        {
+            foreach (var tab in Enum.GetNames<SettingsTab>()) data.Add(tab, 0, w, h, ui);
+            for (var page = 1; page < SettingsBindingPages.Pages.Length; page++) data.Add(nameof(SettingsTab.Controls), page, w, h, ui);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SettingsPages))]
+    public void Every_settings_page_keeps_its_buttons_on_screen_and_apart(string tab, int controlsPage, int width, int height, int uiScale)
+    {
+        using var fixture = new GameFixture(adsFill: false);
+        GameScenes.RegisterAll(fixture.Game.Scenes);
+        fixture.Game.Prefs.SetInt("privacy", 1);
+        fixture.Game.Frame.Resize(width, height);
+        fixture.Game.Settings.UiScale = uiScale;
+        fixture.Load("MainMenu").Frames(1);
+        var settings = fixture.Game.ComponentsOf<SettingsScreen>().Single();
+        settings.open();
+        settings.showTab(tab);
+        for (var p = 0; p < controlsPage; p++) settings.more("ControlsPage");
+        fixture.Frames(2);
+        // The arrows wear only their icons.
+        AssertButtonsLaidOut(fixture.Game, $"Settings {tab} {controlsPage}", worded: false);
+    }
+
+    private static void AssertButtonsLaidOut(Game game, string scene, bool worded)
+    {
+        var buttons = UiQuery.PressableButtons(game).ToList();
         Assert.True(buttons.Count >= 2, $"{scene} offers {buttons.Count} buttons");
-        var frame = fixture.Game.Frame.Box;
+        var frame = game.Frame.Box;
         // Where the ad banner sits: centred along the foot of the frame.
         var banner = PizzaRush.Platform.HouseAdScreens.BannerSize(frame.Width);
         var bannerZone = new UiBox((frame.Width - banner.X) / 2, frame.Height - banner.Y, banner.X, banner.Y);
@@ -43,8 +78,9 @@ public sealed class MenuLayoutTests
         {
             var name = button.SceneObject.Path;
             var label = button.SceneObject.GetComponentInChildren<Text>();
-            Assert.True(label is not null && label.Value.Any(char.IsLetter), $"{name} has no words on it");
+            if (worded) Assert.True(label is not null && label.Value.Any(char.IsLetter), $"{name} has no words on it");
             var box = button.SceneObject.GetComponent<UiRect>()!.ScreenBox();
+            Assert.True(box.Width >= 40 && box.Height >= 28, $"{name} is too small to press: {box}");
             Assert.True(Inside(box, frame), $"{name} reaches off screen: {box}");
             if (UiQuery.CanvasOf(button)!.SortOrder < 50) Assert.False(Overlap(box, bannerZone), $"{name} sits under the banner: {box}");
             foreach (var (other, otherBox) in boxes)

@@ -13,6 +13,13 @@ public sealed class SettingsScriptTests
     }
 
     [Fact]
+    public void A_key_another_action_has_is_offered_as_a_swap_and_reset_page_puts_back_only_its_page()
+    {
+        using var run = new SettingsScript().Returning();
+        Pass(run.Run("rebind-swap.txt"));
+    }
+
+    [Fact]
     public void Losing_the_window_focus_pauses_the_level_unless_turned_off()
     {
         using var run = new SettingsScript().Returning();

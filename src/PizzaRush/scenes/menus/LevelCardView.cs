@@ -34,7 +34,7 @@ internal static class LevelCardView
 
     private static (int Drops, int Pickups) Map(SceneObject card, DeliveryLevel plan, CityLayout city)
     {
-        var mapPanel = UiKit.Panel(card, "Map", UiPlace.At(1f, 0.5f, -20, 0, 270, 270), UiTheme.Night, corner: 8).SceneObject;
+        var mapPanel = UiKit.Panel(card, "Map", UiPlace.At(1f, 0.5f, -20, 0, 270, 270).Or(UiPlace.At(1f, 0.5f, -20, 0, 246, 246)), UiTheme.Night, corner: 8).SceneObject;
         var map = mapPanel.AddComponent<MapView>();
         map.WorldMin = city.WorldMin;
         map.WorldMax = city.WorldMax;

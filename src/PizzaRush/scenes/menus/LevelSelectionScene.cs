@@ -27,11 +27,12 @@ public static class LevelSelectionScene
         var table = MissionBuilders.Levels(mission);
         var look = MenuContent.Look(mission);
         var delivery = mission == Mission.PizzaDelivery;
-        UiKit.Title(canvas, "Choose a level");
-        var badge = UiKit.Panel(canvas, "MissionBadge", UiPlace.TopLeft(24, 24, 300, 48), UiTheme.PanelColor, corner: 22).SceneObject;
+        // A small frame (an 800x600 window) stacks it all from the top, the badges either side of the title.
+        UiKit.Title(canvas, "Choose a level", UiPlace.TopCenter(28, 1000, UiTheme.TitleSize + 16).Within(20).Or(UiPlace.Band(30, 64, 224, 224)));
+        var badge = UiKit.Panel(canvas, "MissionBadge", UiPlace.TopLeft(24, 24, 300, 48).Or(UiPlace.TopLeft(16, 38, 200, 44)), UiTheme.PanelColor, corner: 22).SceneObject;
         UiKit.Image(badge, "Icon", look.Icon, UiPlace.At(0f, 0.5f, 14, 0, 30, 30), UiTheme.Cheese);
         UiKit.Label(badge, "Mission", look.Title, UiPlace.Fill(52, 2, 16, 2), UiTheme.BodySize, UiTheme.Paper, bold: true);
-        var cardPlace = UiPlace.TopCenter(120, 640, 310);
+        var cardPlace = UiPlace.Center(0, -65, 640, 310).Or(UiPlace.TopCenter(100, 640, 270));
         var levels = new SceneObject[table.Count];
         for (var i = 0; i < levels.Length; i++)
             levels[i] = delivery ? LevelCardView.Build(canvas, i + 1, cardPlace, city) : MissionLevelCardView.Build(canvas, table[i + 1], cardPlace, look);
@@ -43,7 +44,7 @@ public static class LevelSelectionScene
         UiKit.Label(lockCover, "Hint", "Complete the previous level to open it", UiPlace.Center(0, 86, 560, 32), UiTheme.BodySize, UiTheme.Muted);
         screen.lockImg = lockCover;
 
-        var strip = UiKit.Panel(canvas, "LevelStrip", UiPlace.TopCenter(438, levels.Length * 40 + 12, 40), UiTheme.PanelSolid, corner: 20).SceneObject;
+        var strip = UiKit.Panel(canvas, "LevelStrip", UiPlace.Center(0, 118, levels.Length * 40 + 12, 40).Or(UiPlace.TopCenter(446, levels.Length * 40 + 12, 40)), UiTheme.PanelSolid, corner: 20).SceneObject;
         var stripView = strip.AddComponent<LevelStrip>();
         stripView.screen = screen;
         stripView.currentIcon = look.Icon;
@@ -51,16 +52,16 @@ public static class LevelSelectionScene
             .Select(i => UiKit.Image(strip, $"Marker{i + 1}", "circle", UiPlace.At(0f, 0.5f, i * 40 + 12, 0, 28, 28)))
             .ToArray();
 
-        var objective = UiKit.Panel(canvas, "Objective", UiPlace.TopCenter(484, 900, 52).Within(24), UiTheme.PanelColor).SceneObject;
+        var objective = UiKit.Panel(canvas, "Objective", UiPlace.Center(0, 168, 900, 52).Or(UiPlace.TopCenter(492, 900, 44).Within(24)), UiTheme.PanelColor).SceneObject;
         screen.objTxt = UiKit.Label(objective, "objTxt", "", UiPlace.Fill(16, 4, 16, 4), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
-        UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0f, 24, 426, 190, 64), icon: "prev", style: ButtonStyle.Secondary);
-        UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0f, -24, 426, 190, 64), icon: "next", style: ButtonStyle.Secondary);
-        UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
-        UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60), icon: "flag", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "PrevButton", "Previous", screen, nameof(LevelSelection.prevLevel), UiPlace.At(0f, 0.5f, 40, -40, 200, 64).Or(UiPlace.At(0f, 0f, 24, 376, 180, 64)), icon: "prev", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "NextButton", "Next", screen, nameof(LevelSelection.nextLevel), UiPlace.At(1f, 0.5f, -40, -40, 200, 64).Or(UiPlace.At(1f, 0f, -24, 376, 180, 64)), icon: "next", style: ButtonStyle.Secondary);
+        UiKit.Button(canvas, "BackButton", "Back", screen, nameof(LevelSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60).Or(UiPlace.At(0f, 1f, 24, -4, 180, 56)), icon: "back", style: ButtonStyle.Secondary, back: true);
+        UiKit.Button(canvas, "ModesButton", "Missions", screen, nameof(LevelSelection.toModeSelection), UiPlace.At(1f, 1f, -40, -44, 200, 60).Or(UiPlace.At(1f, 1f, -24, -4, 180, 56)), icon: "flag", style: ButtonStyle.Secondary);
         if (delivery)
         {
-            UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 0f, -24, 24, 200, 56), icon: "car", style: ButtonStyle.Secondary);
+            UiKit.Button(canvas, "VehiclesButton", "Vehicles", screen, nameof(LevelSelection.toVehicleSelection), UiPlace.At(1f, 1f, -40, -116, 200, 60).Or(UiPlace.At(1f, 0f, -16, 36, 200, 48)), icon: "car", style: ButtonStyle.Secondary);
             RideBadge(canvas);
         }
         MenuCommon.KeysHint(canvas);
@@ -72,7 +73,7 @@ public static class LevelSelectionScene
         // The play button's own layer sits above the loading cover, so a second press while the
         // level loads still reaches it (it asks for the native ad again; the load stays on the first).
         var playCanvas = UiKit.Canvas(scene, "PlayCanvas", UiTheme.LoadingOrder + 1).SceneObject;
-        var play = UiKit.Button(playCanvas, "selectBtn", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64), icon: "play", fontSize: 34f);
+        var play = UiKit.Button(playCanvas, "selectBtn", "Play", screen, nameof(LevelSelection.toGamePlay), UiPlace.BottomCenter(90, 260, 64).Or(UiPlace.TopCenter(376, 260, 64)), icon: "play", fontSize: 34f);
         screen.selectBtn = play.SceneObject;
         BusyLook(play, loading.Root);
 
@@ -99,10 +100,13 @@ public static class LevelSelectionScene
         busy.busyWhile = loading;
     }
 
+    /// <summary>A small frame has no room for the ride's badge: the Vehicles button still leads to the choice.</summary>
+    private static readonly UiPlace OffScreen = UiPlace.TopLeft(-4000, -4000, 200, 56);
+
     /// <summary>The ride chosen on the vehicle screen, beside the button that changes it.</summary>
     private static void RideBadge(SceneObject canvas)
     {
-        var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 0f, -24, 86, 200, 56), UiTheme.PanelColor).SceneObject;
+        var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 1f, -40, -250, 200, 56).Or(OffScreen), UiTheme.PanelColor).SceneObject;
         UiKit.Label(badge, "Caption", "Your ride", UiPlace.TopLeft(58, 4, 136, 20), UiTheme.SmallSize * 0.75f, UiTheme.Muted, TextAlign.Left);
         var show = badge.AddComponent<SelectVehicle>();
         show.largeCar = RideEntry(badge, "largeCar", "car", MenuContent.Vehicles[0].Name);

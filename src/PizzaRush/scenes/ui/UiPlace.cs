@@ -11,8 +11,22 @@ namespace PizzaRush.Scenes.UI;
 /// insets, or over a share of it (<see cref="Share"/>).
 /// </summary>
 public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Size, bool Fills = false, Vector4 Insets = default,
-    Vector2? Margin = null, Vector2 FillFrom = default, Vector2 FillTo = default)
+    Vector2? Margin = null, Vector2 FillFrom = default, Vector2 FillTo = default, UiSpot? Compact = null)
 {
+    /// <summary>This place in frames of the design's size, <paramref name="compact"/> in small ones (an 800x600 window, a large interface size).</summary>
+    public UiPlace Or(UiPlace compact) => this with { Compact = compact.Spot() };
+
+    /// <summary>The place as a rectangle holds it.</summary>
+    public UiSpot Spot()
+    {
+        if (Fills)
+        {
+            var (from, to) = FillFrom != FillTo ? (FillFrom, FillTo) : (Vector2.Zero, Vector2.One);
+            return new UiSpot(from, to, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, new Vector2(Insets.X, Insets.Y), new Vector2(Insets.Z, Insets.W), null);
+        }
+        return new UiSpot(Anchor, Anchor, Anchor, Offset, Size, Vector2.Zero, Vector2.Zero, Margin);
+    }
+
     /// <summary>The same box, narrowed (and lowered) as far as needed to keep this much room either side within its parent.</summary>
     public UiPlace Within(float x, float y = 0f) => this with { Margin = new Vector2(x, y) };
 
@@ -81,5 +95,6 @@ public readonly record struct UiPlace(Vector2 Anchor, Vector2 Offset, Vector2 Si
             rect.Anchored(Anchor, Offset, Size);
             rect.Margin = Margin;
         }
+        rect.Compact = Compact;
     }
 }
