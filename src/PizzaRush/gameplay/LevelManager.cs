@@ -171,25 +171,14 @@ public sealed class LevelManager : Behaviour
         var n = GameConstants.activeLevel;
         if (IsTableLevel(n))
         {
-            switch (GameConstants.activeCharacter)
-            {
-                case 1:
-                    HideIntro(n, 1);
-                    gpm.player.SetActive(true);
-                    gpm.mainCanvas.SetActive(true);
-                    gpm.carControls.SetActive(true);
-                    gpm.mainCam.SetActive(true);
-                    PlaceAt(gpm.player, startingPoints[0]);
-                    break;
-                case 2:
-                    HideIntro(n, 2);
-                    gpm.pizzaBike.SetActive(true);
-                    gpm.mainCanvas.SetActive(true);
-                    gpm.bikeCanvas.SetActive(true);
-                    gpm.bikeCam.SetActive(true);
-                    PlaceAt(gpm.pizzaBike, startingPoints[0]);
-                    break;
-            }
+            // A vehicle number the level has no ride for hands nothing over.
+            if (PlayerRide.Of(gpm).Chosen is not { } ride) return;
+            HideIntro(n, GameConstants.activeCharacter);
+            ride.Body.SetActive(true);
+            gpm.mainCanvas.SetActive(true);
+            ride.Controls.SetActive(true);
+            ride.Camera.SetActive(true);
+            PlaceAt(ride.Body, startingPoints[0]);
         }
         else if (IsPlacedOnly(n))
         {

@@ -79,11 +79,9 @@ public sealed class PhotoMode : Behaviour
         if (Time.timeScale <= 0f || ScreenUp()) return null;
         foreach (var fade in Game.ComponentsOf<CameraFade>())
             if (fade.IsLive && fade.Amount > 0f) return null;
-        var (vehicle, camera) = gpm.player.ActiveInHierarchy ? (gpm.player, gpm.mainCam)
-            : gpm.pizzaBike.ActiveInHierarchy ? (gpm.pizzaBike, gpm.bikeCam) : (null, null);
-        // A cut-scene's camera outranks the vehicle's while it plays.
-        if (vehicle is null || camera is null || camera.GetComponent<Camera>() is not { } own || Camera.Current(Game) != own) return null;
-        return vehicle;
+        // A cut-scene's camera outranks the ride's while it plays.
+        if (PlayerRide.Of(gpm).Driven is not { } ride || ride.Camera.GetComponent<Camera>() is not { } own || Camera.Current(Game) != own) return null;
+        return ride.Body;
     }
 
     private bool ScreenUp()

@@ -23,10 +23,7 @@ public sealed class VehicleRescue : Behaviour
     public void rescue()
     {
         if (Time.timeScale <= 0f) return;
-        SceneObject vehicle, arrow;
-        if (gpm.player.ActiveInHierarchy) (vehicle, arrow) = (gpm.player, gpm.arrow);
-        else if (gpm.pizzaBike.ActiveInHierarchy) (vehicle, arrow) = (gpm.pizzaBike, gpm.arrowBike);
-        else return;
+        if (PlayerRide.Of(gpm).Driven is not { Body: var vehicle, Arrow: var arrow }) return;
 
         var t = vehicle.Transform;
         var stop = arrow.GetComponent<MyLookAt>()?.target;

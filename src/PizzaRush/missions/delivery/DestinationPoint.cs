@@ -89,7 +89,7 @@ public sealed class DestinationPoint : Behaviour
         var tracker = ObjectiveTracker.Of(Game);
         if (tracker.Report(DeliveryLevels.Delivered) == GoalProgress.NotAsked) return;
         _delivery = tracker.CountOf(DeliveryLevels.Delivered);
-        PlayShot(_delivery, bikeCanvasFirst: true);
+        PlayShot(_delivery);
         gpm.radialProgressBar.SetActive(false);
         _bar.FillAmount = 0f;
         Invoke(nameof(startFade), 3.6f);
@@ -104,21 +104,12 @@ public sealed class DestinationPoint : Behaviour
     public void returnToGame()
     {
         nextDestination?.SetActive(true);
-        var lm = gpm.lm;
-        switch (GameConstants.activeCharacter)
+        if (PlayerRide.Of(gpm).Chosen is { } ride)
         {
-            case 1:
-                gpm.mainCanvas.SetActive(true);
-                gpm.player.SetActive(true);
-                gpm.carControls.SetActive(true);
-                foreach (var slot in lm.DeliverySlots(1)) slot.SetActive(false);
-                break;
-            case 2:
-                gpm.bikeCanvas.SetActive(true);
-                gpm.mainCanvas.SetActive(true);
-                gpm.pizzaBike.SetActive(true);
-                foreach (var slot in lm.DeliverySlots(2)) slot.SetActive(false);
-                break;
+            gpm.mainCanvas.SetActive(true);
+            ride.Body.SetActive(true);
+            ride.Controls.SetActive(true);
+            foreach (var slot in gpm.lm.DeliverySlots(GameConstants.activeCharacter)) slot.SetActive(false);
         }
         if ((ObjectiveTracker.Of(Game).Row as DeliveryLevel)?.FollowUpAfter(_delivery) is { } message) gpm.dialogScript.scaleUp(message);
     }
@@ -127,38 +118,19 @@ public sealed class DestinationPoint : Behaviour
     {
         var tracker = ObjectiveTracker.Of(Game);
         if (tracker.Report(DeliveryLevels.Delivered) != GoalProgress.Met) return;
-        PlayShot(tracker.CountOf(DeliveryLevels.Delivered), bikeCanvasFirst: false);
+        PlayShot(tracker.CountOf(DeliveryLevels.Delivered));
         gpm.radialProgressBar.SetActive(false);
         Invoke(nameof(Complete), 3.6f);
     }
 
-    private void PlayShot(int delivery, bool bikeCanvasFirst)
+    /// <summary>The ride goes for the cut-scene of the level's <paramref name="delivery"/>-th stop, for the vehicle chosen.</summary>
+    private void PlayShot(int delivery)
     {
-        var (lm, level) = (gpm.lm, GameConstants.activeLevel);
-        HideVehicleAndPlay(lm.DeliverySlot(level, delivery, 1), lm.DeliverySlot(level, delivery, 2), bikeCanvasFirst);
-    }
-
-    // A delivery hides the bike's canvas before the main one, the final scene the other way round.
-    private void HideVehicleAndPlay(SceneObject? carSlot, SceneObject? bikeSlot, bool bikeCanvasFirst)
-    {
-        switch (GameConstants.activeCharacter)
-        {
-            case 1:
-                gpm.mainCanvas.SetActive(false);
-                gpm.carControls.SetActive(false);
-                gpm.player.SetActive(false);
-                carSlot?.SetActive(true);
-                objHide.SetActive(false);
-                break;
-            case 2:
-                if (bikeCanvasFirst) gpm.bikeCanvas.SetActive(false);
-                gpm.mainCanvas.SetActive(false);
-                if (!bikeCanvasFirst) gpm.bikeCanvas.SetActive(false);
-                gpm.pizzaBike.SetActive(false);
-                bikeSlot?.SetActive(true);
-                objHide.SetActive(false);
-                break;
-        }
+        if (PlayerRide.Of(gpm).Chosen is not { } ride) return;
+        gpm.mainCanvas.SetActive(false);
+        ride.Hide();
+        gpm.lm.DeliverySlot(GameConstants.activeLevel, delivery, GameConstants.activeCharacter)?.SetActive(true);
+        objHide.SetActive(false);
     }
 
     public void Complete()

@@ -66,10 +66,11 @@ public sealed class GarbageBay : Behaviour
         }
         truck.Transform.Position = Transform.Position;
         truck.Transform.Rotation = Transform.Rotation;
-        gpm.mainCam.SetActive(false);
+        var ride = PlayerRide.Of(gpm).Chosen;
+        ride?.Camera.SetActive(false);
         gpm.mainCanvas.SetActive(false);
-        _pedals = gpm.carControls.ActiveSelf ? gpm.carControls : gpm.bikeCanvas;
-        _pedals.SetActive(false);
+        _pedals = ride?.Controls;
+        _pedals?.SetActive(false);
         ShowArrows(false);
 
         truck.trashCan = bin;
@@ -102,13 +103,11 @@ public sealed class GarbageBay : Behaviour
 
     private void Aim(Transform target)
     {
-        if (gpm.arrow.GetComponent<MyLookAt>() is { } look) look.target = target;
-        if (gpm.arrowBike.GetComponent<MyLookAt>() is { } lookBike) lookBike.target = target;
+        if (PlayerRide.Of(gpm).Chosen?.Arrow.GetComponent<MyLookAt>() is { } look) look.target = target;
     }
 
     private void ShowArrows(bool shown)
     {
-        gpm.arrow.SetActive(shown);
-        gpm.arrowBike.SetActive(shown);
+        PlayerRide.Of(gpm).Chosen?.Arrow.SetActive(shown);
     }
 }

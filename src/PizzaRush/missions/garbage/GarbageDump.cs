@@ -27,8 +27,7 @@ public sealed class GarbageDump : Behaviour
         Log.Write("GarbageDump unload");
         _completes = ObjectiveTracker.Of(Game).Report(GarbageLevels.LoadTipped) == GoalProgress.Met;
         if (truck.GetComponent<VehicleController>() is { } controller) controller.Enabled = false;
-        gpm.arrow.SetActive(false);
-        gpm.arrowBike.SetActive(false);
+        PlayerRide.Of(gpm).Chosen?.Arrow.SetActive(false);
         Invoke(nameof(unloaded), CompleteDelay);
     }
 

@@ -59,9 +59,10 @@ public sealed class GarbageTruck : Behaviour
         trashCan.Transform.SetParent(Transform);
         trashCan.SetActive(false);
         garbage.SetActive(false);
-        gpm.mainCam.SetActive(true);
+        var ride = PlayerRide.Of(gpm).Chosen;
+        ride?.Camera.SetActive(true);
         gpm.mainCanvas.SetActive(true);
-        if (gpm.player.GetComponent<RigidBody>() is { } body) body.IsKinematic = false;
+        if (ride?.Body.GetComponent<RigidBody>() is { } body) body.IsKinematic = false;
         switch (ObjectiveTracker.Of(Game).Report(GarbageLevels.BinEmptied))
         {
             case GoalProgress.Met: Invoke(nameof(Complete), CompleteDelay); break;

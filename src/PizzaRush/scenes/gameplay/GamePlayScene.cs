@@ -53,6 +53,9 @@ public static class GamePlayScene
         gpm.mainCanvas = hud.MainCanvas;
         gpm.arrow = first.Arrow;
         gpm.arrowBike = second.Arrow;
+        var playerRide = managerObject.AddComponent<PlayerRide>();
+        playerRide.car = new Ride(gpm.player, gpm.mainCam, gpm.arrow, gpm.carControls);
+        playerRide.bike = new Ride(gpm.pizzaBike, gpm.bikeCam, gpm.arrowBike, gpm.bikeCanvas);
         gpm.radialProgressBar = hud.RadialBar;
         gpm.loadingBar = hud.LoadingBar;
         gpm.lm = lm;
