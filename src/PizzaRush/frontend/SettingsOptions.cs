@@ -74,7 +74,7 @@ public static class SettingsOptions
             s => (s.ArrowSize - GameSettings.MinArrowSize) / (float)(GameSettings.MaxArrowSize - GameSettings.MinArrowSize)),
         new("ColourSafe", "Colour-blind-safe delivery colours", SettingsTab.Gameplay, g => OnOff(g.Settings.ColourSafe),
             (g, _) => g.Settings.ColourSafe = !g.Settings.ColourSafe),
-        new("SpeedUnit", "Speed in", SettingsTab.Gameplay, g => g.Settings.SpeedUnit == SpeedUnit.Mph ? "mph" : "km/h",
+        new("SpeedUnit", "Units", SettingsTab.Gameplay, g => g.Settings.SpeedUnit == SpeedUnit.Mph ? "mph and feet" : "km/h and metres",
             (g, d) => g.Settings.SpeedUnit = Cycle(g.Settings.SpeedUnit, d)),
     ];
 

@@ -72,7 +72,7 @@ public sealed class MinimapFollow : Behaviour
         var label = edgeLabel.SceneObject;
         if (label.ActiveSelf != edge.Pinned) label.SetActive(edge.Pinned);
         if (!edge.Pinned) return;
-        var step = DistanceReading.Step(metres);
+        var step = DistanceReading.Step(metres, Settings.SpeedUnit);
         if (step != _shownStep)
         {
             _shownStep = step;

@@ -43,7 +43,7 @@ public sealed class TargetDistance : Behaviour
         {
             if (!vehicles[i].ActiveInHierarchy) continue;
             if (arrows[i].target is not { } target) step = Nothing;
-            else if (!target.SceneObject.IsDestroyed) step = DistanceReading.Step(Smooth(target, Metres(route, vehicles[i].Transform.Position, target.Position)));
+            else if (!target.SceneObject.IsDestroyed) step = DistanceReading.Step(Smooth(target, Metres(route, vehicles[i].Transform.Position, target.Position)), Settings.SpeedUnit);
             break;
         }
         if (step == _shown) return;

@@ -20,6 +20,25 @@ public sealed class DistanceReadingTests
     public void Near_a_stop_the_reading_counts_metres_and_farther_out_steps_of_five(float metres, string shown) =>
         Assert.Equal(shown, DistanceReading.Text(DistanceReading.Step(metres)));
 
+    [Theory]
+    [InlineData(-3f, "0 ft")]
+    [InlineData(3f, "10 ft")]
+    [InlineData(18f, "59 ft")]
+    [InlineData(19f, "60 ft")]
+    [InlineData(100f, "330 ft")]
+    [InlineData(300f, "980 ft")]
+    [InlineData(305f, "0.2 mi")]
+    [InlineData(805f, "0.5 mi")]
+    [InlineData(99999f, "1.3 mi")]
+    public void With_mph_the_reading_counts_feet_near_a_stop_and_tenths_of_a_mile_far_off(float metres, string shown) =>
+        Assert.Equal(shown, DistanceReading.Text(DistanceReading.Step(metres, SpeedUnit.Mph)));
+
+    [Fact]
+    public void Switching_units_changes_the_reading_though_the_number_stays()
+    {
+        Assert.NotEqual(DistanceReading.Step(0f, SpeedUnit.Kmh), DistanceReading.Step(0f, SpeedUnit.Mph));
+    }
+
     [Fact]
     public void Without_a_route_or_close_by_the_distance_is_the_straight_line_on_the_ground()
     {
