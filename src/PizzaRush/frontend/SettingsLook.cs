@@ -18,9 +18,12 @@ public static class SettingsLook
         foreach (var text in tab.SceneObject.GetComponentsInChildren<Text>()) text.Color = tab.TextColor;
     }
 
-    public static void Slot(Button slot, Text label, bool listening, bool clash)
+    /// <summary>The red of a clash, or its colour-blind-safe twin.</summary>
+    public static Color ClashIn(GameSettings settings) => Hud.ColourSafePalette.InterfaceTwin(Clash, settings.ColourSafe);
+
+    public static void Slot(Button slot, Text label, bool listening, bool clash, GameSettings settings)
     {
-        slot.Color = listening ? Cheese : clash ? Clash : Quiet;
+        slot.Color = listening ? Cheese : clash ? ClashIn(settings) : Quiet;
         label.Color = listening ? Ink : Paper;
     }
 

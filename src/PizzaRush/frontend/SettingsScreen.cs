@@ -268,7 +268,7 @@ public sealed class SettingsScreen : Behaviour
             {
                 var muted = row.Option.Muted(Settings);
                 row.MuteLabel.Value = muted ? "Muted" : "Mute";
-                row.Mute.Color = muted ? SettingsLook.Clash : SettingsLook.Quiet;
+                row.Mute.Color = muted ? SettingsLook.ClashIn(Settings) : SettingsLook.Quiet;
             }
         }
         var map = Settings.Controls;
@@ -280,7 +280,7 @@ public sealed class SettingsScreen : Behaviour
                 var listening = _capture.Waiting && _capture.Action == row.Action && _capture.Slot == slot;
                 var name = InputNames.Slot(map[row.Action], slot);
                 row.Labels[slot].Value = listening ? SettingsLook.ListeningText(slot) : name.Length == 0 ? "-" : name;
-                SettingsLook.Slot(row.Slots[slot], row.Labels[slot], listening, map.ConflictOf(row.Action, slot) is not null);
+                SettingsLook.Slot(row.Slots[slot], row.Labels[slot], listening, map.ConflictOf(row.Action, slot) is not null, Settings);
             }
         }
         if (!map.HasConflicts && (message.Value.EndsWith(ConflictHelp, StringComparison.Ordinal) || _swap is not null))

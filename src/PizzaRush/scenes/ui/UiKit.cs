@@ -20,6 +20,7 @@ public static class UiKit
         canvas.SortOrder = sortOrder;
         canvas.BlocksInputBelow = blocksInputBelow;
         obj.AddComponent<UiRect>().Stretched();
+        obj.AddComponent<Hud.ColourSafeTints>();
         return canvas;
     }
 
