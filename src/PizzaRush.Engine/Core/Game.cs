@@ -242,6 +242,7 @@ public sealed class Game
             if (!obj.Root.KeptAlive) DestroyNow(obj);
         _destroyQueue.Clear();
         AfterDestroys();
+        Physics.SceneUnloaded();
     }
 
     private void AfterDestroys()

@@ -49,6 +49,21 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>
+    /// A scene was unloaded: the pairs of the last step that touch a destroyed collider go now,
+    /// not with the next steps, which a menu with nothing to collide may not take for a while; they
+    /// would keep the whole scene that is gone alive through the behaviours of their objects.
+    /// </summary>
+    public void ForgetDead()
+    {
+        foreach (var (set, pairs) in new[] { (_previous, _previousPairs), (_current, _currentPairs) })
+        {
+            pairs.RemoveAll(static p => !p.Live);
+            set.Clear();
+            foreach (var pair in pairs) set.Add(pair.Key);
+        }
+    }
+
     /// <summary>Adds a touching pair found by the engine's own tests.</summary>
     public void Add(Collider a, Collider b)
     {

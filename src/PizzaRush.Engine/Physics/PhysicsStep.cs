@@ -30,6 +30,9 @@ internal sealed class PhysicsStep
         _world.ContactManager.PreSolve = KeepTriggersFromPushing;
     }
 
+    /// <summary>The scene was unloaded: no pair of the last step holds on to what it destroyed.</summary>
+    public void SceneUnloaded() => _contacts.ForgetDead();
+
     public void Run(float dt)
     {
         _registry.ApplyChanges();

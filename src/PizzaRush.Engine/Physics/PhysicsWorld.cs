@@ -33,6 +33,16 @@ public sealed class PhysicsWorld
     /// <summary>Fixed steps taken so far.</summary>
     internal int StepCount { get; private set; }
 
+    /// <summary>
+    /// The scene was unloaded: its bodies leave the Aether world and its touching pairs are dropped
+    /// now, not at the next step, which a paused or empty screen may not take for a long while.
+    /// </summary>
+    internal void SceneUnloaded()
+    {
+        _registry.ApplyChanges();
+        _step.SceneUnloaded();
+    }
+
     internal void Step(float dt)
     {
         StepCount++;

@@ -32,6 +32,30 @@ public class UnloadedSceneTests
         Assert.All(gone, w => Assert.False(w.TryGetTarget(out _)));
     }
 
+    [Fact]
+    public void The_last_steps_touching_pairs_let_go_of_their_scene_even_when_no_step_follows()
+    {
+        using var h = new SceneHarness();
+        h.Register("Touching", scene =>
+        {
+            PhysicsScene.Box(scene, "Wall", Vector3.Zero, new Vector3(2, 1, 2), trigger: true);
+            PhysicsScene.Ball(scene, "Ball", new Vector3(0.5f, 0, 0));
+        });
+        h.Register("Menu", _ => { });
+        h.Load("Touching").Frames(3);
+        var gone = Remember(h);
+
+        // A paused level left for a menu: the clock stands still, so no step clears the pairs.
+        h.Time.timeScale = 0f;
+        h.Game.Scenes.Load("Menu");
+        h.Frames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.All(gone, w => Assert.False(w.TryGetTarget(out _)));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference<SceneObject>> Remember(SceneHarness h) =>
         [.. h.Game.ComponentsOf<Collider>().Select(c => new WeakReference<SceneObject>(c.SceneObject))];
