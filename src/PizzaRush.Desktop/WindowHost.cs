@@ -71,6 +71,7 @@ public static class WindowHost
         var poller = new InputPoller(game, () => GameWindowView.CurrentFit(game));
         game.View = view;
         game.InputSource = poller;
+        game.Application.FullscreenToggle = display.ToggleFull;
 
         var stats = new FrameStats(options.Frames ?? 0);
         var exit = 0;
@@ -85,6 +86,7 @@ public static class WindowHost
             if (!game.HasQuit) game.Quit();
             game.View = null;
             game.InputSource = null;
+            game.Application.FullscreenToggle = null;
             audio?.Dispose();
             view.Dispose();
             if (game.Audio.DeviceReady) Raylib.CloseAudioDevice();
@@ -138,8 +140,6 @@ public static class WindowHost
         while (!game.HasQuit)
         {
             if (Raylib.WindowShouldClose()) break;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11) || (InputPoller.AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-                display.ToggleFull();
             display.Update();
             if (options.BeforeFrame is { } before && !before()) break;
             var lastFrame = options.Frames is { } n && frames == n - 1;

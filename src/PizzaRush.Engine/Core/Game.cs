@@ -5,7 +5,8 @@ namespace PizzaRush.Engine;
 /// One frame, in this fixed order:
 /// 1. a scene load asked for during the last frame happens (old objects destroyed but the kept
 ///    ones, their delayed calls and routines dropped; the builder runs; awake and enable);
-/// 2. start moments; 3. input (the raw inputs, then the actions, then the window's menus answer); 4. fixed steps of 0.02 s of game time with trigger and collision
+/// 2. start moments; 3. input (the raw inputs, the on-screen controls, the actions, then the menus
+///    answer: <see cref="MenuNavigator"/>, the same headless and in a window); 4. fixed steps of 0.02 s of game time with trigger and collision
 /// moments; 5. update; 6. due delayed calls and routines; 7. late update, then the
 /// inverse-kinematics pass (every behaviour's goals, then the animators bend their limbs);
 /// 8. draw (window only); 9. deferred destroys.
@@ -51,6 +52,9 @@ public sealed class Game
     public Scheduler Scheduler { get; }
     public SceneRegistry Scenes { get; }
     public InputState Input { get; }
+    /// <summary>Focus, Confirm, Back and clicks for every screen, at step 3.</summary>
+    public MenuNavigator Navigator { get; } = new();
+    public OnScreenControls OnScreenControls { get; } = new();
     public PreferenceStore Prefs { get; }
     public SettingsStore SettingsStore { get; }
     public GameSettings Settings => SettingsStore.Settings;
@@ -104,6 +108,8 @@ public sealed class Game
     {
         var builder = Scenes.Builder(name);
         UnloadScene();
+        Input.ClaimHeld();
+        Navigator.SceneChanged();
         Scene = new Scene(this, name);
         Lifecycle.Deferring = true;
         try
@@ -135,8 +141,9 @@ public sealed class Game
         Lifecycle.RunStarts();
 
         InputSource?.Poll(Input);
+        OnScreenControls.Update(this);
         Input.AfterPoll();
-        InputSource?.Answer(Input);
+        Navigator.Update(this);
 
         RunFixedSteps();
 

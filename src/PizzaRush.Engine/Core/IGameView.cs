@@ -9,9 +9,6 @@ public interface IGameView
 /// <summary>Feeds the input state once a frame; the window backend implements it.</summary>
 public interface IInputSource
 {
-    /// <summary>Writes the raw inputs of this frame.</summary>
+    /// <summary>Writes the raw inputs of this frame; the engine makes actions of them and the menus answer.</summary>
     void Poll(InputState input);
-
-    /// <summary>Answers the actions once the map has resolved them (the window's menus press their buttons here).</summary>
-    void Answer(InputState input) { }
 }

@@ -7,7 +7,8 @@ namespace PizzaRush.Engine;
 /// triggers; menus move on the arrows, the d-pad and the left stick; the wolf runs on Shift and
 /// howls, scratches and eats on H, J and K. Inside one context no input is used twice (a test
 /// holds the table to that); photo mode's own keys are a context of their own, heard only while
-/// the level stands still for a photo, so H howls on the road and hides the HUD in a photo.
+/// the level stands still for a photo, so H howls on the road and hides the HUD in a photo. The
+/// free camera turns while the left button is held; F11 (or Alt+Enter) switches the window's mode.
 /// </summary>
 public static class ActionDefaults
 {
@@ -33,6 +34,7 @@ public static class ActionDefaults
         new(InputAction.LookRight, "Look right", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickRight),
         new(InputAction.LookUp, "Look up", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickUp),
         new(InputAction.LookDown, "Look down", Play, Key.None, Key.None, PointerButton.None, PadButton.None, PadAxis.RightStickDown),
+        new(InputAction.DragLook, "Drag to look", Play, Key.None, Key.None, PointerButton.Left, PadButton.None, PadAxis.None),
         new(InputAction.PhotoMode, "Photo mode", Play, Key.C, Key.None, PointerButton.None, PadButton.View, PadAxis.None),
         new(InputAction.PhotoHud, "Photo: hide the HUD", Photo, Key.H, Key.None, PointerButton.None, PadButton.DpadUp, PadAxis.None),
         new(InputAction.PhotoSave, "Photo: save", Photo, Key.F12, Key.None, PointerButton.None, PadButton.DpadDown, PadAxis.None),
@@ -47,6 +49,7 @@ public static class ActionDefaults
         new(InputAction.MenuLeft, "Menu left", Menu, Key.Left, Key.None, PointerButton.None, PadButton.DpadLeft, PadAxis.LeftStickLeft),
         new(InputAction.MenuRight, "Menu right", Menu, Key.Right, Key.None, PointerButton.None, PadButton.DpadRight, PadAxis.LeftStickRight),
         new(InputAction.NextField, "Next (Shift: previous)", Menu, Key.Tab, Key.None, PointerButton.None, PadButton.RightBumper, PadAxis.None),
+        new(InputAction.Fullscreen, "Fullscreen (also Alt+Enter)", Menu, Key.F11, Key.None, PointerButton.None, PadButton.None, PadAxis.None),
     ];
 
     public static Row Of(InputAction action) => Rows[(int)action];

@@ -9,11 +9,13 @@ public enum InputAction
     // Driving, and the wolf, which is driven the same way.
     Accelerate, Brake, SteerLeft, SteerRight, Handbrake, Rescue, Pause, ControlsCard,
     // Looking round and photo mode.
-    LookLeft, LookRight, LookUp, LookDown, PhotoMode, PhotoHud, PhotoSave,
+    LookLeft, LookRight, LookUp, LookDown, DragLook, PhotoMode, PhotoHud, PhotoSave,
     // The wolf's own moves.
     Run, Howl, Scratch, Eat,
     // Menus.
     Confirm, Back, MenuUp, MenuDown, MenuLeft, MenuRight, NextField,
+    // The window, heard everywhere.
+    Fullscreen,
 }
 
 /// <summary>

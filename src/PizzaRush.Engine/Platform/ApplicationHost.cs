@@ -55,6 +55,16 @@ public sealed class ApplicationHost(GameLog log, bool headless)
         return false;
     }
 
+    /// <summary>Switches the window between its windowed and full-screen modes; the window installs it, headless runs have none.</summary>
+    public Action? FullscreenToggle { get; set; }
+
+    /// <summary>F11 or Alt+Enter: the window changes its mode (a headless run only logs it).</summary>
+    public void ToggleFullscreen()
+    {
+        if (FullscreenToggle is { } toggle) toggle();
+        else log.Write("Fullscreen toggle (no window)");
+    }
+
     /// <summary>Asks the host to quit after this frame; the quit moment then runs and the store is saved.</summary>
     public void Quit() => QuitRequested = true;
 }

@@ -25,6 +25,7 @@ public sealed record ScenarioCommand(int Line, string Text, ScenarioVerb Verb)
     public bool Flag { get; init; }
     public Key Key { get; init; }
     public KeyAction KeyAction { get; init; }
+    public InputAxis? Axis { get; init; }
 
     /// <summary>"Line N: command", the prefix of every failure of this command.</summary>
     public string Where => $"Line {Line}: {Text}";

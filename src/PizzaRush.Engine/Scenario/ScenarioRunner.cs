@@ -143,7 +143,7 @@ public sealed class ScenarioRunner
                 }
                 return null;
             case ScenarioVerb.Axis:
-                input.HoldAxis(command.Subject, command.Number);
+                input.HoldAxis(command.Axis!, command.Number);
                 return null;
             case ScenarioVerb.Focus:
                 input.HasFocus = command.Flag;

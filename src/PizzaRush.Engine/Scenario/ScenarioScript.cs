@@ -180,7 +180,8 @@ public sealed class ScenarioScript
             if (_words.Count < 3) throw Error("expected axis NAME VALUE");
             var last = _words.Count - 1;
             var name = string.Join(' ', _words.Skip(1).Take(last - 1).Select(static w => w.Word));
-            return Make(ScenarioVerb.Axis) with { Subject = name, Number = Float(last, "axis value") };
+            if (!InputAxis.TryNamed(name, out var axis)) throw Error(InputAxis.UnknownMessage(name));
+            return Make(ScenarioVerb.Axis) with { Subject = name, Axis = axis, Number = Float(last, "axis value") };
         }
 
         private ScenarioCommand Make(ScenarioVerb verb) => new(_line, _text, verb);

@@ -16,10 +16,12 @@ public sealed class Button : Component
     public bool Busy { get; set; }
     /// <summary>The screen's way back: Esc and the pad's B press it. Each screen marks its own.</summary>
     public bool IsBack { get; set; }
+    /// <summary>Where the focus goes when this button's panel comes up (a prompt's safe answer); else its first button.</summary>
+    public bool IsDefault { get; set; }
     public Color Color { get; set; } = new(250, 190, 40);
     public Color TextColor { get; set; } = new(30, 24, 20);
 
-    /// <summary>Set by the backend each frame for drawing.</summary>
+    /// <summary>Set by the menu navigation each frame, for drawing.</summary>
     public bool Hovered { get; set; }
     public bool Held { get; set; }
     public bool Focused { get; set; }
@@ -48,6 +50,7 @@ public sealed class Button : Component
     {
         if (Target is null || !Interactable) return;
         PressCount++;
+        Game.Navigator.NotePressed(this);
         var method = FindMethod() ?? throw new InvalidOperationException(BindingProblem());
         method.Invoke(Target, method.GetParameters().Length == 0 ? null : [Argument]);
     }

@@ -55,7 +55,7 @@ public sealed class Slider : Component
 public sealed class HoldArea : Component
 {
     /// <summary>The axis held at <see cref="AxisValue"/> while pressed, if any.</summary>
-    public string? Axis { get; set; }
+    public InputAxis? Axis { get; set; }
     public float AxisValue { get; set; } = 1f;
     public bool IsHeld { get; set; }
     public Vector2 HeldAt { get; set; }

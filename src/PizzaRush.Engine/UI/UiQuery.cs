@@ -15,7 +15,7 @@ public static class UiQuery
 
     public static bool IsVisible(Component element)
     {
-        if (!element.IsLive || CanvasOf(element) is not { IsLive: true }) return false;
+        if (!element.IsLive || CanvasOf(element) is not { IsLive: true, Hidden: false }) return false;
         var rect = element.SceneObject.GetComponent<UiRect>();
         return rect is null || rect.ScreenBox().Shows(element.SceneObject.Game.Frame.Box);
     }

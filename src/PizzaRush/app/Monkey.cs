@@ -17,8 +17,12 @@ internal sealed class Monkey
     private static readonly string[] Forbidden = ["YesExit"];
     private static readonly string[] Wanders =
         [GameScenes.MainMenu, GameScenes.ModeSelection, GameScenes.VehicleSelection, GameScenes.CharacterSelection, GameScenes.LevelSelection, GameScenes.GamePlay];
-    private static readonly Key[] Taps = [Key.Escape, Key.P, Key.Enter, Key.Space, Key.Tab, Key.Up, Key.Down, Key.Left, Key.Right];
-    private static readonly Key[] Holds = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.Space];
+    /// <summary>What it taps and holds, as actions: the keys are whatever the player's bindings make them.</summary>
+    private static readonly InputAction[] Taps =
+        [InputAction.Back, InputAction.Pause, InputAction.Confirm, InputAction.Handbrake, InputAction.NextField,
+         InputAction.MenuUp, InputAction.MenuDown, InputAction.MenuLeft, InputAction.MenuRight];
+    private static readonly InputAction[] Holds =
+        [InputAction.Accelerate, InputAction.SteerLeft, InputAction.Brake, InputAction.SteerRight, InputAction.Handbrake];
     private const float ParkSeconds = 12f;
 
     private readonly Game _game;
@@ -115,19 +119,24 @@ internal sealed class Monkey
         _nextDrive = now + Between(0.4, 3);
         var throttle = _random.NextDouble() switch { < 0.55 => 1f, < 0.7 => 0.5f, < 0.85 => 0f, _ => -1f };
         var steer = _random.NextDouble() < 0.4 ? 0f : (float)Between(-1, 1);
-        _game.Input.HoldAxis("Vertical", throttle);
-        _game.Input.HoldAxis("Horizontal", steer);
-        if (_random.NextDouble() < 0.1) _game.Input.HoldAxis("Mouse X", (float)Between(-1, 1));
-        else _game.Input.ReleaseAxis("Mouse X");
+        _game.Input.HoldAxis(InputAxis.Vertical, throttle);
+        _game.Input.HoldAxis(InputAxis.Horizontal, steer);
+        if (_random.NextDouble() < 0.1) _game.Input.HoldAxis(InputAxis.MouseX, (float)Between(-1, 1));
+        else _game.Input.ReleaseAxis(InputAxis.MouseX);
     }
 
     private void Keys(double now)
     {
         _nextKey = now + Between(0.5, 4);
         if (_held != Key.None) _game.Input.HoldKey(_held, false);
-        _held = _random.NextDouble() < 0.5 ? Holds[_random.Next(Holds.Length)] : Key.None;
+        _held = _random.NextDouble() < 0.5 ? KeyOf(Holds[_random.Next(Holds.Length)]) : Key.None;
         if (_held != Key.None) _game.Input.HoldKey(_held, true);
-        if (_random.NextDouble() < 0.3) _game.Input.TapKey(Taps[_random.Next(Taps.Length)]);
+        if (_random.NextDouble() < 0.3)
+        {
+            var tap = Taps[_random.Next(Taps.Length)];
+            // Confirm while the quit prompt is up could land on "Yes" and end the run like its button would.
+            if ((tap != InputAction.Confirm || !ForbiddenUp()) && KeyOf(tap) is var key and not Key.None) _game.Input.TapKey(key);
+        }
         if (_focusBackAt < 0 && _random.NextDouble() < 0.03)
         {
             _game.Input.HasFocus = false;
@@ -184,11 +193,24 @@ internal sealed class Monkey
 
     private void Release()
     {
-        _game.Input.HoldAxis("Vertical", 0);
-        _game.Input.HoldAxis("Horizontal", 0);
-        _game.Input.ReleaseAxis("Mouse X");
+        _game.Input.HoldAxis(InputAxis.Vertical, 0);
+        _game.Input.HoldAxis(InputAxis.Horizontal, 0);
+        _game.Input.ReleaseAxis(InputAxis.MouseX);
         if (_held != Key.None) _game.Input.HoldKey(_held, false);
         _held = Key.None;
+    }
+
+    private bool ForbiddenUp()
+    {
+        foreach (var button in UiQuery.PressableButtons(_game))
+            if (Array.IndexOf(Forbidden, button.Operation) >= 0) return true;
+        return false;
+    }
+
+    private Key KeyOf(InputAction action)
+    {
+        var binding = _game.Input.Map[action];
+        return binding.Key1 != Key.None ? binding.Key1 : binding.Key2;
     }
 
     private double Between(double low, double high) => low + _random.NextDouble() * (high - low);

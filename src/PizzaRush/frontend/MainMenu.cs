@@ -5,17 +5,16 @@ namespace PizzaRush.Frontend;
 /// <summary>
 /// The main menu: the hub every screen returns to. Starts the other screens, opens the store and
 /// promotion links, writes the starting currency and fuel once, and opens the exit prompt on the
-/// back action (Esc, the pad's B) once the privacy question is out of the way.
+/// back action (Esc, the pad's B) once the privacy question is out of the way. On the prompt the
+/// same key answers No, its marked way back, and does not open it again.
 /// </summary>
 public sealed class MainMenu : Behaviour
 {
     public AudioSource btnSound = null!;
     public SceneObject exitPanel = null!;
     public SceneObject loading = null!;
-    /// <summary>The settings screen over the menu: a back press that closes it is not the menu's.</summary>
+    /// <summary>The settings screen over the menu: while it is open the way back is its own.</summary>
     [Optional] public SettingsScreen? settings;
-
-    private bool _backBegunInSettings;
 
     public override void Start()
     {
@@ -26,9 +25,9 @@ public sealed class MainMenu : Behaviour
 
     public override void Update()
     {
-        if (Input.GetActionDown(InputAction.Back)) _backBegunInSettings = settings is { IsOpen: true };
+        // A release whose press a button answered (the quit prompt's No, a panel's Close) is claimed and not seen here.
         if (!GameConstants.policyPanelOn || !Input.GetActionUp(InputAction.Back)) return;
-        if (_backBegunInSettings || settings is { IsOpen: true }) return;
+        if (settings is { IsOpen: true }) return;
         VeskAdHandler.showExitInterstitial();
         toggleExitScreen(true);
     }

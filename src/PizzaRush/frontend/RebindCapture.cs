@@ -32,9 +32,16 @@ public sealed class RebindCapture
     {
         if (!Waiting) return true;
         if (frame == _startFrame) return false;
-        if (input.GetKeyDown(Key.Escape) || now - _startedAt > GiveUpSeconds) return Done();
+        // The key that ends the capture is the capture's: it does not go on to act on the screen.
+        if (input.GetKeyDown(Key.Escape))
+        {
+            input.ClaimKey(Key.Escape);
+            return Done();
+        }
+        if (now - _startedAt > GiveUpSeconds) return Done();
         if (input.GetKeyDown(Key.Backspace))
         {
+            input.ClaimKey(Key.Backspace);
             Clear(map);
             return Done();
         }
@@ -42,6 +49,7 @@ public sealed class RebindCapture
         {
             case 0 or 1 when input.AnyKeyDown(out var key):
                 map.SetKey(Action, Slot, key);
+                input.ClaimKey(key);
                 return Done();
             case 2 when input.AnyMouseButtonDown(out var button):
                 map.SetMouse(Action, button);

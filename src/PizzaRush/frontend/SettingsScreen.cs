@@ -140,7 +140,6 @@ public sealed class SettingsScreen : Behaviour
             return;
         }
         DragBars();
-        if (Input.GetActionDown(InputAction.Back)) close();
     }
 
     public override void LateUpdate()

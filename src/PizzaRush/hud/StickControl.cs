@@ -11,14 +11,14 @@ namespace PizzaRush.Hud;
 /// </summary>
 public sealed class StickControl : Behaviour
 {
-    public const string SteeringAxis = "Horizontal";
+    public static readonly InputAxis SteeringAxis = InputAxis.Horizontal;
 
     public HoldArea area = null!;
     public UiRect rect = null!;
     public UiRect knob = null!;
 
     private bool _holding;
-    private string _throttle = VehicleSettings.DefaultThrottleAxis;
+    private InputAxis _throttle = VehicleSettings.DefaultThrottleAxis;
 
     public override void Update()
     {

@@ -53,7 +53,7 @@ public sealed class TutorialPanel : Behaviour
 
     public override void Update()
     {
-        var driving = MathF.Abs(Input.GetAxis("Vertical")) > 0.5f || MathF.Abs(Input.GetAxis("Horizontal")) > 0.5f;
+        var driving = MathF.Abs(Input.GetAxis(InputAxis.Vertical)) > 0.5f || MathF.Abs(Input.GetAxis(InputAxis.Horizontal)) > 0.5f;
         var startedDriving = driving && !_wasDriving;
         _wasDriving = driving;
 

@@ -3,17 +3,17 @@ using PizzaRush.Engine;
 namespace PizzaRush.Platform;
 
 /// <summary>
-/// An on-screen stick that reads axes by name. The window's hold areas (or the keyboard) hold the
+/// An on-screen stick that reads input axes. The window's hold areas (or the keyboard) hold the
 /// axes; missions only ask for a value.
 /// </summary>
 public sealed class OnScreenJoystick : Behaviour
 {
-    public string HorizontalAxis = "Horizontal";
-    public string VerticalAxis = "Vertical";
+    public InputAxis HorizontalAxis = InputAxis.Horizontal;
+    public InputAxis VerticalAxis = InputAxis.Vertical;
 
     public float Horizontal => Input.GetAxis(HorizontalAxis);
     public float Vertical => Input.GetAxis(VerticalAxis);
 
-    /// <summary>Any axis by name, in [-1, 1].</summary>
-    public float GetAxis(string name) => Math.Clamp(Input.GetAxis(name), -1f, 1f);
+    /// <summary>Any axis, in [-1, 1].</summary>
+    public float GetAxis(InputAxis axis) => Math.Clamp(Input.GetAxis(axis), -1f, 1f);
 }

@@ -154,7 +154,7 @@ public sealed class VehicleController : Behaviour
 
     private float SteerAxis()
     {
-        var keys = Input.GetAxis("Horizontal");
+        var keys = Input.GetAxis(InputAxis.Horizontal);
         if (!VehicleSettings.steeringWheelSteers) return Math.Clamp(keys, -1f, 1f);
         var wheel = Input.GetAxis(VehicleSettings.SteeringWheelAxis);
         return Math.Clamp(MathF.Abs(wheel) > 0.01f ? wheel : keys, -1f, 1f);

@@ -29,16 +29,16 @@ public sealed class CameraMovement : Behaviour
     public override void Update()
     {
         var dt = Time.unscaledDeltaTime;
-        var s = Input.GetAxis("Mouse ScrollWheel") * zoomSpeed;
+        var s = Input.GetAxis(InputAxis.MouseScrollWheel) * zoomSpeed;
         Transform.Translate(new Vector3(0f, s, s));
 
         // Each axis on its own, so two held together move diagonally.
         var step = speed * dt;
-        Transform.Translate(new Vector3(Input.GetAxis("Horizontal"), 0f, Input.GetAxis("Vertical")) * step);
+        Transform.Translate(new Vector3(Input.GetAxis(InputAxis.Horizontal), 0f, Input.GetAxis(InputAxis.Vertical)) * step);
 
-        if (!Input.GetMouseButton(0)) return;
-        rotationX += Input.GetAxis("Mouse X") * sensX * dt;
-        rotationY += Input.GetAxis("Mouse Y") * sensY * dt;
+        if (!Input.GetAction(InputAction.DragLook)) return;
+        rotationX += Input.GetAxis(InputAxis.MouseX) * sensX * dt;
+        rotationY += Input.GetAxis(InputAxis.MouseY) * sensY * dt;
         rotationY = rotationY < minY ? minY : rotationY > maxY ? maxY : rotationY;
         Transform.LocalEulerAngles = new Vector3(-rotationY, rotationX, 0f);
     }

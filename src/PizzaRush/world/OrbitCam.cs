@@ -47,8 +47,8 @@ public sealed class OrbitCam : Behaviour
     public override void LateUpdate()
     {
         if (target is null) return;
-        velocityX += xSpeed * Input.GetAxis("Mouse X") * 0.02f;
-        velocityY += ySpeed * Input.GetAxis("Mouse Y") * 0.02f;
+        velocityX += xSpeed * Input.GetAxis(InputAxis.MouseX) * 0.02f;
+        velocityY += ySpeed * Input.GetAxis(InputAxis.MouseY) * 0.02f;
         rotationYAxis += velocityX;
         // Moving the pointer up lowers the pitch.
         rotationXAxis -= velocityY;

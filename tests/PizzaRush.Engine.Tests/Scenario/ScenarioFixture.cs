@@ -12,7 +12,7 @@ public sealed class MenuProbe : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space)) Log.Write("space down");
+        if (Input.GetKeyDown(Key.H)) Log.Write("h down");
         if (Input.GetAxis("Horizontal") > 0.5f) Log.Write("steering right");
         if (!Input.HasFocus) Log.Write("focus lost");
         if (Input.GetKeyDown(Key.F12)) throw new InvalidOperationException("update broke");

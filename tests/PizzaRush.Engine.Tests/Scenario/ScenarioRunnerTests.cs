@@ -27,9 +27,9 @@ public class ScenarioRunnerTests
             expect nopref privacy
             press MenuProbe.toggle true
             expect log toggle True
-            key Space tap
+            key H tap
             frames 1
-            expect log space down
+            expect log h down
             axis Horizontal 1
             frames 1
             expect log steering right

@@ -19,19 +19,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Each_release_of_the_back_key_after_consent_asks_for_the_exit_interstitial_again()
+    public void After_consent_the_back_key_opens_the_exit_prompt_with_its_interstitial_and_on_the_prompt_answers_no()
     {
         using var fixture = Menus();
         fixture.Load("MainMenu").Frames(1);
         fixture.Scene.FindComponents<PrivacyPolicy>().Single().acceptPolicy();
         var mark = fixture.Mark;
-        for (var i = 0; i < 2; i++)
+        var exit = fixture.Scene.Find("exitPanel")!;
+        foreach (var open in new[] { true, false, true })
         {
             fixture.Game.Input.TapKey(Key.Escape);
-            fixture.Frames(1);
+            fixture.Frames(2);
+            Assert.Equal(open, exit.ActiveSelf);
         }
         Assert.Equal(["Ad interstitial 6", "Ad interstitial 6"], fixture.AdLinesSince(mark));
-        Assert.True(fixture.Scene.Find("exitPanel")!.ActiveSelf);
+        Assert.Equal("NoResumePlay", fixture.Game.Navigator.Focused?.Operation);
     }
 
     [Fact]

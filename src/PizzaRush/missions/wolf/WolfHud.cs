@@ -21,8 +21,6 @@ internal sealed record WolfHudParts(
 internal static class WolfHud
 {
     public const int ControlsOrder = UiTheme.HudOrder + 1;
-    /// <summary>An axis the stick's hold area names only so the window knows a driving control is up; nothing reads it.</summary>
-    public const string StickHoldAxis = "WolfStick";
 
     private static readonly Color ButtonFill = new(20, 24, 32, 170);
     private static readonly Color ButtonEdge = new(250, 190, 40, 150);
@@ -71,7 +69,6 @@ internal static class WolfHud
         var knob = UiKit.Panel(pad, "Knob", UiPlace.Center(0, 0, 84, 84), new Color(250, 244, 228, 200), corner: 42).SceneObject;
         UiKit.Image(knob, "Icon", "paw", UiPlace.Center(0, 0, 44, 44), UiTheme.Night);
         var area = pad.AddComponent<HoldArea>();
-        area.Axis = StickHoldAxis;
         var control = pad.AddComponent<StickControl>();
         control.area = area;
         control.rect = pad.GetComponent<UiRect>()!;

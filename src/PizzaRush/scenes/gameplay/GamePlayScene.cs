@@ -36,7 +36,7 @@ public static class GamePlayScene
         var hud = HudBuilder.Build(scene, gpm, world, GameConstants.activeLevel, mission.Words);
         var click = UiKit.ClickSound(scene);
         var settings = SettingsScreenBuilder.Build(scene, click);
-        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings, mission.Words);
+        var panels = PanelsBuilder.Build(scene, gpm, hud.Timer.SceneObject, settings, mission.Words, click);
 
         var content = mission.BuildContent(new MissionSite(scene, gpm, lm, world, rides, hud, panels));
         lm.levels = Checked(content.LevelRoots, mission.Levels);

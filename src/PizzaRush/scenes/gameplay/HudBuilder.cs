@@ -26,7 +26,9 @@ internal static class HudBuilder
 
     public static Hud Build(Scene scene, GamePlayManager gpm, CityLayout city, int level, MissionWords words)
     {
-        var main = UiKit.Canvas(scene, "MainCanvas", UiTheme.HudOrder).SceneObject;
+        var mainCanvas = UiKit.Canvas(scene, "MainCanvas", UiTheme.HudOrder);
+        mainCanvas.KeysDrive = true;
+        var main = mainCanvas.SceneObject;
         UiKit.Button(main, "PauseButton", "", gpm, nameof(GamePlayManager.pauseGame), UiPlace.TopLeft(16, 16, 68, 64), icon: "pause",
             style: ButtonStyle.Secondary);
         var badge = UiKit.Panel(main, "LevelBadge", UiPlace.TopLeft(96, 16, 150, 64)).SceneObject;
@@ -121,8 +123,8 @@ internal static class HudBuilder
     {
         var canvas = UiKit.Canvas(scene, name, ControlsOrder).SceneObject;
         var buttons = UiKit.Group(canvas, "SteerButtons", UiPlace.At(0f, 1f, 20, -20, 290, 130)).SceneObject;
-        Pedal(buttons, "Left", "prev", "Horizontal", -1f, UiPlace.TopLeft(0, 0, 135, 130), null);
-        Pedal(buttons, "Right", "next", "Horizontal", 1f, UiPlace.TopLeft(155, 0, 135, 130), null);
+        Pedal(buttons, "Left", "prev", InputAxis.Horizontal, -1f, UiPlace.TopLeft(0, 0, 135, 130), null);
+        Pedal(buttons, "Right", "next", InputAxis.Horizontal, 1f, UiPlace.TopLeft(155, 0, 135, 130), null);
 
         var wheel = UiKit.Image(canvas, "SteeringWheel", "wheel", UiPlace.At(0f, 1f, 24, -20, 210, 210), new Color(240, 240, 240, 220)).SceneObject;
         var area = wheel.AddComponent<HoldArea>();
@@ -139,7 +141,7 @@ internal static class HudBuilder
         return canvas;
     }
 
-    private static void Pedal(SceneObject parent, string name, string icon, string axis, float value, UiPlace place, string? caption)
+    private static void Pedal(SceneObject parent, string name, string icon, InputAxis axis, float value, UiPlace place, string? caption)
     {
         var panel = UiKit.Panel(parent, name, place, new Color(20, 24, 32, 150), outline: new Color(250, 190, 40, 120)).SceneObject;
         var hold = panel.AddComponent<HoldArea>();

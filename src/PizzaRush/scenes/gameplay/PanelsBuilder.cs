@@ -24,7 +24,7 @@ internal static class PanelsBuilder
     /// <summary>The pause screen and the controls card can open while the screen is faded; they stay readable over it (ads still cover them).</summary>
     private const int AboveFade = CameraFade.SortOrder + 10;
 
-    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown, Frontend.SettingsScreen settings, MissionWords words)
+    public static Panels Build(Scene scene, GamePlayManager gpm, SceneObject countdown, Frontend.SettingsScreen settings, MissionWords words, AudioSource click)
     {
         var card = Tutorial(scene, gpm, countdown, words);
 
@@ -35,7 +35,8 @@ internal static class PanelsBuilder
         Row(pause.Box, 1, 2, -20, "SETTINGS", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
         Row(pause.Box, 0, 3, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
         Row(pause.Box, 1, 3, 70, "CONTROLS", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
-        Row(pause.Box, 2, 3, 70, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenuWithAd), "home", ButtonStyle.Secondary, width: 230);
+        var leave = LeavePrompt(scene, gpm, words, click);
+        Row(pause.Box, 2, 3, 70, "MAIN MENU", leave, nameof(LeaveLevelPrompt.ask), "home", ButtonStyle.Secondary, width: 230);
         var keys = UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, pauseWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
         var keysHint = keys.SceneObject.AddComponent<Frontend.DeviceHint>();
         (keysHint.text, keysHint.keyboard, keysHint.gamepad) = (keys, "{Pause} to resume", "{Pause} or {Back} to resume");
@@ -67,7 +68,7 @@ internal static class PanelsBuilder
         var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
         Message(confirm.Box, words.Confirm, -40, 620);
         Row(confirm.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
-        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true);
+        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true).IsDefault = true;
 
         var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
         Message(rate.Box, "Tell other drivers with a rating in the store.", -40, 620);
@@ -83,6 +84,19 @@ internal static class PanelsBuilder
         nativeAd.AddComponent<NativeAdView>().Enabled = false;
 
         return new Panels(pause.Root, complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root, card.card, card, next.SceneObject, reward, nativeAd);
+    }
+
+    /// <summary>Over the pause screen: leaving for the main menu loses the level, so it asks; no is the way back and the first focus.</summary>
+    private static LeaveLevelPrompt LeavePrompt(Scene scene, GamePlayManager gpm, MissionWords words, AudioSource click)
+    {
+        var prompt = UiKit.Modal(scene, "LeavePrompt", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: AboveFade + 1);
+        Message(prompt.Box, words.Confirm, -40, 620);
+        var leave = prompt.Root.AddComponent<LeaveLevelPrompt>();
+        leave.prompt = prompt.Root;
+        leave.btnSound = click;
+        Row(prompt.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
+        Row(prompt.Box, 1, 2, 70, "NO", leave, nameof(LeaveLevelPrompt.stay), null, ButtonStyle.Good, width: 240, back: true).IsDefault = true;
+        return leave;
     }
 
     /// <summary>

@@ -45,7 +45,8 @@ public static class MainMenuScene
 
         var exit = UiKit.Modal(scene, "exitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
         UiKit.Button(exit.Box, "YesButton", "Yes, quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
-        UiKit.Button(exit.Box, "NoButton", "No, keep playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good);
+        var no = UiKit.Button(exit.Box, "NoButton", "No, keep playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good, back: true);
+        no.IsDefault = true;
         menu.exitPanel = exit.Root;
 
         // Shown as the scene loads, so a fresh install sees it; a saved acceptance hides it at start.
@@ -53,7 +54,7 @@ public static class MainMenuScene
             "Your privacy",
             "Pizza Rush shows ads to stay free. With your consent the ads may be personalised; without it you still see ads, just not tailored ones. You can read our privacy policy at any time.",
             shown: true, width: 860, height: 460, sortOrder: UiTheme.ModalOrder + 5);
-        UiKit.Button(panel.Box, "AcceptButton", "Accept", privacy, nameof(PrivacyPolicy.acceptPolicy), UiPlace.Row(0, 3, 150, 240), style: ButtonStyle.Good);
+        UiKit.Button(panel.Box, "AcceptButton", "Accept", privacy, nameof(PrivacyPolicy.acceptPolicy), UiPlace.Row(0, 3, 150, 240), style: ButtonStyle.Good).IsDefault = true;
         UiKit.Button(panel.Box, "DeclineButton", "Decline", privacy, nameof(PrivacyPolicy.declinePolicy), UiPlace.Row(1, 3, 150, 240), style: ButtonStyle.Secondary);
         UiKit.Button(panel.Box, "PolicyButton", "Read policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "page", style: ButtonStyle.Secondary);
         UiKit.Button(panel.Box, "CloseButton", "Close", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.At(1f, 0f, -16, 16, 120, 44), argument: false, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, back: true);

@@ -1,7 +1,6 @@
-using PizzaRush.Desktop.Input;
 using PizzaRush.Engine;
 
-namespace PizzaRush.Desktop.Tests.Input;
+namespace PizzaRush.Engine.Tests.Input;
 
 public class AxisFeedTests
 {
@@ -24,7 +23,7 @@ public class AxisFeedTests
         var feed = new AxisFeed();
         var poll = new WindowPoll(feed);
         game.InputSource = poll;
-        poll.Before = _ => feed.Drive("Horizontal", 0.6f);
+        poll.Before = _ => feed.Drive(InputAxis.Horizontal, 0.6f);
         game.RunFrame(1 / 60f);
         Assert.Equal(0.6f, game.Input.GetAxis("Horizontal"));
 
@@ -39,8 +38,8 @@ public class AxisFeedTests
         var input = new InputState();
         input.HoldAxis("Mouse X", 0.25f);
         var feed = new AxisFeed();
-        feed.Add("Vertical", 1f);
-        feed.Add("Vertical", -1f);
+        feed.Add(InputAxis.Vertical, 1f);
+        feed.Add(InputAxis.Vertical, -1f);
         feed.Apply(input);
         Assert.Equal(0f, input.GetAxis("Vertical"));
         feed.Apply(input);

@@ -1,8 +1,7 @@
 using System.Numerics;
-using PizzaRush.Desktop.Interface;
 using PizzaRush.Engine;
 
-namespace PizzaRush.Desktop.Tests.Interface;
+namespace PizzaRush.Engine.Tests.UI;
 
 public class FocusRulesTests
 {

@@ -1,9 +1,6 @@
 using System.Numerics;
-using PizzaRush.Engine;
 
-namespace PizzaRush.Desktop.Interface;
-
-public enum FocusMove { None, Next, Previous, Up, Down, Left, Right }
+namespace PizzaRush.Engine;
 
 /// <summary>
 /// Which button the keyboard or pad focus goes to, and which button is a screen's way back.
