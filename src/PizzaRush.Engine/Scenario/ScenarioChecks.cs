@@ -91,6 +91,10 @@ internal sealed class ScenarioChecks(Game game, int logStart)
                 return exists
                     ? $"a button bound to {Describe(subject, command.Argument)} can be pressed"
                     : $"no active, visible button bound to {Describe(subject, command.Argument)}{WhyNotPressable(subject, command.Argument)}";
+            case ScenarioVerb.ExpectFocus:
+                var focused = game.Navigator.Focused;
+                if (focused is not null && focused.Matches(subject, command.Argument)) return null;
+                return focused is null ? "no button shows the focus" : $"the focus is on {focused.BindingName} {focused.Argument} ({focused.SceneObject.Path})";
             case ScenarioVerb.ExpectTimescale:
                 var scale = game.Time.timeScale;
                 return MathF.Abs(scale - command.Number) <= Tolerance ? null : $"the time scale is {Number(scale)}";

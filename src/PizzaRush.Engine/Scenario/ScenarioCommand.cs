@@ -4,7 +4,7 @@ public enum ScenarioVerb
 {
     Wait, Frames, Press, Key, Axis, Focus, Teleport, Face, Screenshot,
     ExpectScene, ExpectLog, ExpectNoLog, ExpectPref, ExpectNoPref, ExpectSetting, ExpectActive, ExpectText,
-    ExpectShowing, ExpectNotShowing, ExpectButton, ExpectTimescale, ExpectSpeed, ExpectDistance,
+    ExpectShowing, ExpectNotShowing, ExpectButton, ExpectFocus, ExpectTimescale, ExpectSpeed, ExpectDistance,
 }
 
 public enum KeyAction { Down, Up, Tap }

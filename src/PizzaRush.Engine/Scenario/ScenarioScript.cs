@@ -66,7 +66,7 @@ public sealed class ScenarioScript
     private sealed class LineParser
     {
         private const string Usage = "expected one of: wait, frames, press, key, axis, focus, teleport, face, expect, screenshot";
-        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, setting, active, text, showing, notshowing, button, timescale, speed or distance";
+        private const string ExpectUsage = "expected expect scene, log, nolog, pref, nopref, setting, active, text, showing, notshowing, button, focus, timescale, speed or distance";
 
         private readonly int _line;
         private readonly string _text;
@@ -160,6 +160,9 @@ public sealed class ScenarioScript
                         Argument = _words.Count == 5 ? Word(3) : null,
                         Flag = Bool(_words.Count - 1),
                     };
+                case "focus":
+                    Count(1, 2, "expect focus Class.operation [ARG]");
+                    return Make(ScenarioVerb.ExpectFocus) with { Subject = Binding(2), Argument = Optional(3) };
                 case "timescale":
                     Count(1, "expect timescale VALUE");
                     return Make(ScenarioVerb.ExpectTimescale) with { Number = NonNegative(2, "time scale") };

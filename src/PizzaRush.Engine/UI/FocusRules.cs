@@ -26,8 +26,8 @@ public static class FocusRules
     }
 
     /// <summary>
-    /// Where the focus goes from <paramref name="current"/>: in reading order (top to bottom, then
-    /// left to right) for Next and Previous, wrapping round; to the nearest button that way for the
+    /// Where the focus goes from <paramref name="current"/>: in the layout's order (its groups top to
+    /// bottom, then left to right, and the buttons of each the same) for Next and Previous, wrapping round; to the nearest button that way for the
     /// arrows, preferring ones in line. With no current button the first (or, going back or up,
     /// the last) in reading order.
     /// </summary>
@@ -71,15 +71,14 @@ public static class FocusRules
     private static Button? Step(IReadOnlyList<(Button Button, UiBox Box)> pressable, int at, int direction)
     {
         // The successor in reading order of the button at index 'at'.
-        var here = pressable[at].Box;
         Button? best = null;
         (Button Button, UiBox Box)? bestEntry = null;
         foreach (var entry in pressable)
         {
             if (entry.Button == pressable[at].Button) continue;
-            var c = ReadingCompare(entry.Box, here) * direction;
+            var c = LayoutCompare(entry, pressable[at]) * direction;
             if (c <= 0) continue;
-            if (bestEntry is null || ReadingCompare(entry.Box, bestEntry.Value.Box) * direction < 0)
+            if (bestEntry is null || LayoutCompare(entry, bestEntry.Value) * direction < 0)
             {
                 bestEntry = entry;
                 best = entry.Button;
@@ -92,7 +91,7 @@ public static class FocusRules
     {
         var best = pressable[0];
         foreach (var e in pressable)
-            if (ReadingCompare(e.Box, best.Box) < 0) best = e;
+            if (LayoutCompare(e, best) < 0) best = e;
         return best.Button;
     }
 
@@ -100,8 +99,33 @@ public static class FocusRules
     {
         var best = pressable[0];
         foreach (var e in pressable)
-            if (ReadingCompare(e.Box, best.Box) > 0) best = e;
+            if (LayoutCompare(e, best) > 0) best = e;
         return best.Button;
+    }
+
+    /// <summary>
+    /// The order Tab walks: the groups the buttons sit in (a column of buttons, a panel, a row)
+    /// in reading order, then the buttons of a group in reading order; so a column is walked down
+    /// before the column beside it, whatever the heights of their buttons. A button placed on
+    /// the canvas itself is a group of its own.
+    /// </summary>
+    private static int LayoutCompare((Button Button, UiBox Box) a, (Button Button, UiBox Box) b)
+    {
+        var groupA = GroupOf(a.Button);
+        var groupB = GroupOf(b.Button);
+        if (groupA != groupB)
+        {
+            var byGroup = ReadingCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
+            if (byGroup != 0) return byGroup;
+        }
+        return ReadingCompare(a.Box, b.Box);
+    }
+
+    private static UiRect? GroupOf(Button button)
+    {
+        var parent = button.Transform.Parent?.SceneObject;
+        if (parent is null || parent.GetComponent<Canvas>() is not null) return null;
+        return parent.GetComponent<UiRect>();
     }
 
     /// <summary>Reading order: rows first (centres within 12 px are one row), then left to right.</summary>

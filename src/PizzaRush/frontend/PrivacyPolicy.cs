@@ -4,8 +4,9 @@ namespace PizzaRush.Frontend;
 
 /// <summary>
 /// The privacy consent panel, the only way the ad service gets started. An acceptance is saved
-/// and applied again, unseen, on every later start; a decline is not saved, so the question
-/// comes back with the next load of the screen.
+/// and applied again, unseen, on every later start. A decline is not saved, but it holds for the
+/// rest of the run: the next loads of the screen apply it again, unseen, rather than ask again
+/// each time the menu loads until the player gives in; the next start of the game asks anew.
 /// </summary>
 public sealed class PrivacyPolicy : Behaviour
 {
@@ -19,6 +20,11 @@ public sealed class PrivacyPolicy : Behaviour
             GameConstants.policyPanelOn = true;
             acceptPolicy();
             privacyPanel.SetActive(false);
+            return;
+        }
+        if (GameConstants.privacyDeclined)
+        {
+            declinePolicy();
             return;
         }
         // Nothing counts privacyCount up, so this never runs; kept for a future reminder rule.
@@ -42,6 +48,7 @@ public sealed class PrivacyPolicy : Behaviour
 
     public void declinePolicy()
     {
+        GameConstants.privacyDeclined = true;
         privacyPanel.SetActive(false);
         VeskAdHandler.initializeSDK(false);
         Invoke(nameof(banner), 1.5f);

@@ -27,6 +27,8 @@ public static class GameConstants
     public static int rateUsCount;
     public static bool policyPanelOn;
     public static int privacyCount = 1;
+    /// <summary>The player declined the privacy terms in this process: never saved, but not asked again until the game starts anew.</summary>
+    public static bool privacyDeclined;
 
     public static string unlockedLevels = "unlockedLevels";
     public static string unlockedLevelsWolf = "unlockedLevelsWolf";
@@ -60,6 +62,7 @@ public static class GameConstants
         rateUsCount = 0;
         policyPanelOn = false;
         privacyCount = 1;
+        privacyDeclined = false;
         unlockedLevels = "unlockedLevels";
         unlockedLevelsWolf = "unlockedLevelsWolf";
         unlockedLevelsGarbage = "unlockedLevelsGarbage";

@@ -11,10 +11,18 @@ public sealed class FrontendScriptTests
     }
 
     [Fact]
-    public void Declining_saves_nothing_keeps_the_back_key_asleep_and_asks_again_next_time()
+    public void Declining_saves_nothing_keeps_the_back_key_asleep_and_holds_for_the_rest_of_the_run()
     {
         using var run = new FrontendScript();
         Pass(run.Run("fresh-install-decline.txt"));
+    }
+
+    [Fact]
+    public void Every_menu_screen_answers_enter_tab_and_esc_one_step_at_a_time_down_to_the_quit_prompt()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { privacy = 1, unlockedLevels = 3 });
+        Pass(run.Run("keys-through-the-menus.txt"));
+        Assert.True(run.Game!.HasQuit);
     }
 
     [Fact]

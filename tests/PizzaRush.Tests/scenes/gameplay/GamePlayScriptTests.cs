@@ -31,6 +31,14 @@ public sealed class GamePlayScriptTests
     }
 
     [Fact]
+    public void The_pause_screen_answers_the_keys_and_asks_before_it_leaves_the_level()
+    {
+        using var run = new GamePlayScript().Returning();
+        var (code, failure) = run.Run("pause-way-out-by-keys.txt", 1, 1);
+        Assert.True(code == 0, failure);
+    }
+
+    [Fact]
     public void A_fresh_install_sees_the_controls_card_and_dismisses_it_with_Enter()
     {
         using var run = new GamePlayScript();
