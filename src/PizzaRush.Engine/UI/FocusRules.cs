@@ -115,10 +115,22 @@ public static class FocusRules
         var groupB = GroupOf(b.Button);
         if (groupA != groupB)
         {
-            var byGroup = ReadingCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
+            var byGroup = GroupCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
             if (byGroup != 0) return byGroup;
         }
         return ReadingCompare(a.Box, b.Box);
+    }
+
+    /// <summary>Groups side by side (sharing most of their height) go left to right; otherwise the higher first.</summary>
+    private static int GroupCompare(UiBox a, UiBox b)
+    {
+        var shared = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+        if (shared > 0.5f * MathF.Min(a.Height, b.Height))
+        {
+            var dx = a.Center.X - b.Center.X;
+            if (MathF.Abs(dx) > 0.5f) return dx < 0 ? -1 : 1;
+        }
+        return ReadingCompare(a, b);
     }
 
     private static UiRect? GroupOf(Button button)

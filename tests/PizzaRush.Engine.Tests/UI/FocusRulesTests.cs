@@ -62,6 +62,34 @@ public class FocusRulesTests
     }
 
     [Fact]
+    public void Tab_walks_a_column_down_before_the_column_beside_it()
+    {
+        var game = new Game();
+        var screen = game.Create("Screen").AddComponent<Screen>();
+        var canvas = game.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var buttons = new List<(Button, UiBox)>();
+        foreach (var (column, x, ys) in new[] { ("Left", 60f, new[] { 100f, 200f, 300f }), ("Right", 900f, new[] { 150f, 250f }) })
+        {
+            var group = game.Create(column, canvas);
+            group.AddComponent<UiRect>().Anchored(Vector2.Zero, new Vector2(x, 80), new Vector2(300, 280), Vector2.Zero);
+            foreach (var y in ys)
+            {
+                var obj = game.Create($"{column}{y}", group);
+                obj.AddComponent<UiRect>().Anchored(Vector2.Zero, new Vector2(20, y - 80), new Vector2(260, 40), Vector2.Zero);
+                var button = obj.AddComponent<Button>().Bind(screen, nameof(Screen.play));
+                buttons.Add((button, obj.GetComponent<UiRect>()!.ScreenBox()));
+            }
+        }
+
+        var order = new List<string>();
+        Button? at = null;
+        for (var i = 0; i < 6; i++) order.Add((at = FocusRules.Move(buttons, at, FocusMove.Next))!.SceneObject.Name);
+
+        Assert.Equal(["Left100", "Left200", "Left300", "Right150", "Right250", "Left100"], order);
+    }
+
+    [Fact]
     public void Arrows_go_to_the_nearest_button_that_way_preferring_ones_in_line()
     {
         var screen = NewScreen();
