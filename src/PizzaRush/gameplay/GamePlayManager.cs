@@ -6,9 +6,11 @@ using PizzaRush.Scenes.Missions;
 namespace PizzaRush;
 
 /// <summary>
-/// The controller of the gameplay scene: the hub whose fields the other behaviours use, the
-/// outcome of the level (fail poll, complete and fail screens with their ads and time freeze),
-/// the panel buttons, and the screen fade.
+/// The controller of the gameplay scene: the slots the scene fills (vehicles, cameras, canvases,
+/// panels, the loader, the countdown, the dialog), the screen fade, the siren and steering
+/// toggles, and the entry points of the scene's operations. Its parts on the same object do the
+/// work: <see cref="PlayerRide"/> the ride, <see cref="LevelOutcome"/> the level's outcome and
+/// what follows it, <see cref="GamePlayPanels"/> the panels and the ways out.
 /// </summary>
 public sealed class GamePlayManager : Behaviour
 {
@@ -49,49 +51,23 @@ public sealed class GamePlayManager : Behaviour
 
     public const string NoRewardMessage = "No Reward At the Moment";
 
-    private IAdService? _subscribedTo;
-    private Action? _onCompleted;
-
     public override void Awake()
     {
         // The music object is kept alive from the menus; a scene opened directly has none.
         if (Scene.FindWithTag("Music")?.GetComponent<AudioSource>() is { } music) music.Volume = 0.3f;
+        // A manager set up without its parts gets them made from its slots.
+        LevelOutcome.Of(this);
+        GamePlayPanels.Of(this);
+        PlayerRide.Of(this);
     }
 
     public override void Start()
     {
-        GameConstants.isLevelComplete = false;
-        GameConstants.isLevelFail = false;
-        GameConstants.firstObjectiveCleared = false;
-        GameConstants.secondObjectiveCleared = false;
-        GameConstants.thirdObjectiveCleared = false;
-        GameConstants.hitCount = 0;
-        // The mission's last level has no next one to offer (level 8 of the deliveries).
-        if (GameConstants.activeLevel == MissionBuilders.ActiveLevels.Count) nextBtn.SetActive(false);
+        LevelOutcome.Of(this).Begin();
         Application.KeepScreenAwake = true;
-        VeskAdHandler.loadRewardedVideo();
-        _onCompleted ??= onRewardedVideoCompleted;
-        _subscribedTo = VeskAdHandler.Service;
-        _subscribedTo.RewardedVideoCompleted += _onCompleted;
         VeskAdHandler.hideBanner();
         Time.timeScale = 1f;
         Invoke(nameof(test), 0.6f);
-    }
-
-    public override void Update()
-    {
-        if (GameConstants.isLevelFail && !oneTimeCheck)
-        {
-            Invoke(nameof(GameOver), 1.2f);
-            oneTimeCheck = true;
-        }
-    }
-
-    public override void OnDestroy()
-    {
-        // The subscription ends with this manager, so a reloaded scene has exactly one listener.
-        if (_subscribedTo is not null && _onCompleted is not null) _subscribedTo.RewardedVideoCompleted -= _onCompleted;
-        _subscribedTo = null;
     }
 
     public override void OnApplicationQuit()
@@ -100,28 +76,9 @@ public sealed class GamePlayManager : Behaviour
         Prefs.Save();
     }
 
-    public void LevelComplete()
-    {
-        ClearFade();
-        levelCompletePanel.SetActive(true);
-        VeskAdHandler.showSuccessInterstitial();
-        VeskAdHandler.showBanner();
-        GameConstants.isLevelComplete = true;
-        nextLevel();
-        toggleRatePanel(true);
-        NativeAdView.Show(nativeAd);
-        Time.timeScale = 0f;
-    }
+    public void LevelComplete() => LevelOutcome.Of(this).LevelComplete();
 
-    public void GameOver()
-    {
-        ClearFade();
-        levelFailPanel.SetActive(true);
-        VeskAdHandler.showExitInterstitial();
-        VeskAdHandler.showBanner();
-        NativeAdView.Show(nativeAd);
-        Time.timeScale = 0f;
-    }
+    public void GameOver() => LevelOutcome.Of(this).GameOver();
 
     public void fadeIn(float time)
     {
@@ -131,177 +88,37 @@ public sealed class GamePlayManager : Behaviour
 
     public void fadeOut() => CameraFade.Of(Game).FadeTo(0f, 1.5f);
 
-    /// <summary>
-    /// A result screen freezes game time, and a fade with it: a garbage truck's completing return
-    /// comes while its fade is still clearing, and would leave the screen half dark under the panel.
-    /// </summary>
-    private void ClearFade()
-    {
-        foreach (var fade in Game.ComponentsOf<CameraFade>())
-            if (fade.IsLive) fade.FadeTo(0f, 0f);
-    }
+    public void nextLevel() => LevelOutcome.Of(this).nextLevel();
 
-    public void nextLevel()
-    {
-        Log.Write("GPM nextLevel");
-        EarnReward();
-        // Each mission counts its own progress: a wolf level never opens a delivery level.
-        var key = GameConstants.activeMission.ProgressKey();
-        var unlocked = Prefs.GetInt(key, 0);
-        if (GameConstants.activeLevel >= unlocked)
-        {
-            GameConstants.activeLevel++;
-            Prefs.SetInt(key, GameConstants.activeLevel);
-            Prefs.Save();
-        }
-        else
-        {
-            GameConstants.activeLevel++;
-        }
-    }
+    public void restartGame() => GamePlayPanels.Of(this).restartGame();
 
-    /// <summary>
-    /// What the finished level's row earns besides the next level (garbage-truck level 1 earns the
-    /// snow plough: "ambulance" at 1 opens slot 2 of the garage), once.
-    /// </summary>
-    private void EarnReward()
-    {
-        if (ObjectiveTracker.Of(Game).Row?.Reward is not { } reward || Prefs.GetInt(reward.Key, 0) == 1) return;
-        Prefs.SetInt(reward.Key, 1);
-        Prefs.Save();
-        Log.Write(reward.LogLine);
-    }
+    public void restartGameWithAd() => GamePlayPanels.Of(this).restartGameWithAd();
 
-    public void restartGame()
-    {
-        BtnSound.Play();
-        Time.timeScale = 1f;
-        if (GameConstants.isLevelComplete) GameConstants.activeLevel--;
-        Scenes.Load("GamePlay");
-    }
+    public void toMainMenu() => GamePlayPanels.Of(this).toMainMenu();
 
-    public void restartGameWithAd()
-    {
-        BtnSound.Play();
-        Time.timeScale = 1f;
-        VeskAdHandler.showPauseRestartInterstitial();
-        Scenes.Load("GamePlay");
-    }
+    public void toMainMenuWithAd() => GamePlayPanels.Of(this).toMainMenuWithAd();
 
-    public void toMainMenu()
-    {
-        BtnSound.Play();
-        Time.timeScale = 1f;
-        Scenes.Load("MainMenu");
-    }
+    public void gotoLevelSelection() => GamePlayPanels.Of(this).gotoLevelSelection();
 
-    public void toMainMenuWithAd()
-    {
-        BtnSound.Play();
-        VeskAdHandler.showPauseMenuInterstitial();
-        VeskAdHandler.showBanner();
-        Time.timeScale = 1f;
-        Scenes.Load("MainMenu");
-    }
+    public void toVehicleSelection() => GamePlayPanels.Of(this).toVehicleSelection();
 
-    public void gotoLevelSelection()
-    {
-        BtnSound.Play();
-        Scenes.Load("LevelSelection");
-    }
+    public void pauseGame() => GamePlayPanels.Of(this).pauseGame();
 
-    public void toVehicleSelection()
-    {
-        loadingPanel.SetActive(true);
-        Scenes.Load(vehicleChoiceScene);
-    }
+    public void resumeGame() => GamePlayPanels.Of(this).resumeGame();
 
-    public void pauseGame()
-    {
-        BtnSound.Play();
-        Time.timeScale = 0f;
-        pausePanel.SetActive(true);
-        VeskAdHandler.showBanner();
-    }
+    public void toggleRatePanel(bool val) => GamePlayPanels.Of(this).toggleRatePanel(val);
 
-    public void resumeGame()
-    {
-        BtnSound.Play();
-        Time.timeScale = 1f;
-        pausePanel.SetActive(false);
-        VeskAdHandler.hideBanner();
-    }
+    public void RateUs() => GamePlayPanels.Of(this).RateUs();
 
-    public void toggleRatePanel(bool val)
-    {
-        if (!val)
-        {
-            rateUsPanel.SetActive(false);
-            return;
-        }
-        if (GameConstants.rateUsCount == 3)
-        {
-            if (Prefs.GetInt(GameConstants.rateUs, 0) != 1) rateUsPanel.SetActive(true);
-            GameConstants.rateUsCount = 0;
-        }
-        else
-        {
-            GameConstants.rateUsCount++;
-        }
-    }
+    public void toggleConfirmPanel(bool val) => GamePlayPanels.Of(this).toggleConfirmPanel(val);
 
-    public void RateUs()
-    {
-        BtnSound.Play();
-        Application.OpenUrl(GameConstants.rateUsLink);
-        Prefs.SetInt(GameConstants.rateUs, 1);
-        Prefs.Save();
-        toggleRatePanel(false);
-    }
+    public void toggleComplatePanel(bool val) => GamePlayPanels.Of(this).toggleComplatePanel(val);
 
-    public void toggleConfirmPanel(bool val)
-    {
-        if (val)
-        {
-            levelFailPanel.SetActive(false);
-            confirmPanel.SetActive(true);
-        }
-        else
-        {
-            confirmPanel.SetActive(false);
-            levelFailPanel.SetActive(true);
-        }
-    }
+    public void toggleUnlockPanel(bool val) => GamePlayPanels.Of(this).toggleUnlockPanel(val);
 
-    public void toggleComplatePanel(bool val)
-    {
-        if (val)
-        {
-            levelCompletePanel.SetActive(true);
-            return;
-        }
-        Time.timeScale = 1f;
-        levelCompletePanel.SetActive(false);
-    }
+    public void showRewardedAd() => LevelOutcome.Of(this).showRewardedAd();
 
-    public void toggleUnlockPanel(bool val) => _ = val;
-
-    public void showRewardedAd()
-    {
-        if (VeskAdHandler.Service.IsRewardedVideoAvailable(VeskAdHandler.RewardedPlacement))
-        {
-            VeskAdHandler.showRewardedVideo();
-            return;
-        }
-        rewardText.Value = NoRewardMessage;
-        VeskAdHandler.loadRewardedVideo();
-    }
-
-    public void onRewardedVideoCompleted()
-    {
-        nextLevel();
-        gotoLevelSelection();
-    }
+    public void onRewardedVideoCompleted() => LevelOutcome.Of(this).onRewardedVideoCompleted();
 
     public void changeControls()
     {

@@ -29,6 +29,9 @@ public static class GamePlayScene
 
         var managerObject = scene.Create("GamePlayManager");
         var gpm = managerObject.AddComponent<GamePlayManager>();
+        // The manager's parts: the level's outcome, the panels (the ride follows once the rides are built).
+        managerObject.AddComponent<LevelOutcome>().gpm = gpm;
+        managerObject.AddComponent<GamePlayPanels>().gpm = gpm;
         var lm = scene.Create("LevelManager").AddComponent<LevelManager>();
         lm.gpm = gpm;
 
