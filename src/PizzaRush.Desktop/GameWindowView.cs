@@ -46,15 +46,20 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
     public void Draw(Game game)
     {
         _work.Restart();
+        var profile = game.Profile;
+        profile?.Enter(ProfilePhase.SceneSubmission);
         var fit = CurrentFit(game);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         _scene.Draw(game, 0, 0, (int)fit.Width, (int)fit.Height);
+        profile?.Enter(ProfilePhase.Interface);
         _ui.Draw(game, fit);
         if (game.Settings.ShowFps && !(_photo && _screenshotPath is not null)) _fps.Draw(fit);
         _audio?.Update(game);
         Rlgl.DrawRenderBatchActive();
         LastDrawMs = _work.Elapsed.TotalMilliseconds;
+        profile?.CountDrawn(_scene.DrawCalls, _scene.Vertices);
+        profile?.Enter(ProfilePhase.WaitingForRenderer);
         Raylib.EndDrawing();
         if (_screenshotPath is { } path)
         {

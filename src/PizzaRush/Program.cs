@@ -93,6 +93,7 @@ public static class Program
             GameSpeed = options.GameSpeed,
         });
         signals.Attach(game);
+        if (options.Profile) game.Profile = new FrameProfile(options.Frames!.Value);
         SavedProgressCheck.Apply(game.Prefs, game.Log);
         PlatformServices.Install(game, options.AdsFill);
         registerScenes(game.Scenes);
@@ -114,7 +115,9 @@ public static class Program
         try
         {
             if (options.Monkey is { } seconds) return MonkeyRun.Run(game, seconds, options.Seed ?? 1);
-            return options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options);
+            var code = options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options);
+            if (game.Profile is { } profile) Terminal.Out(profile.Report());
+            return code;
         }
         catch (Exception e)
         {

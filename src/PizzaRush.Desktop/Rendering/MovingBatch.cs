@@ -25,6 +25,8 @@ public sealed unsafe class MovingBatch(MeshCache meshes) : IDisposable
     private int _used;
 
     public int Slots => _used;
+    /// <summary>Vertices drawn by the last <see cref="Draw"/>.</summary>
+    public int Vertices { get; private set; }
 
     public void Begin()
     {
@@ -76,6 +78,7 @@ public sealed unsafe class MovingBatch(MeshCache meshes) : IDisposable
     public int Draw(Raylib_cs.Material material)
     {
         var calls = 0;
+        Vertices = 0;
         for (var i = 0; i < _used; i++)
         {
             var slot = _slots[i];
@@ -91,6 +94,7 @@ public sealed unsafe class MovingBatch(MeshCache meshes) : IDisposable
             Raylib.UpdateMeshBuffer(m, 6, m.Indices, slot.Indices * 2, 0);
             m.VertexCount = v;
             m.TriangleCount = slot.Indices / 3;
+            Vertices += v;
             Raylib.DrawMesh(m, material, Matrix4x4.Identity);
             calls++;
         }

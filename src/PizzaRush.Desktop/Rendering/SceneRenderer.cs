@@ -39,13 +39,16 @@ public sealed class SceneRenderer : IDisposable
         _moving = new MovingBatch(_meshes);
     }
 
+    /// <summary>What the last frame's 3D view sent: draw calls and vertices.</summary>
     public int DrawCalls { get; private set; }
+    public long Vertices { get; private set; }
     public StaticBatch Static => _static;
 
     /// <summary>Draws into the screen rectangle (x, y from the top left, in pixels).</summary>
     public void Draw(Game game, int x, int y, int width, int height)
     {
         DrawCalls = 0;
+        Vertices = 0;
         var camera = Camera.Current(game);
         if (camera is null || width <= 0 || height <= 0)
         {
@@ -122,8 +125,7 @@ public sealed class SceneRenderer : IDisposable
             if (chunk.MaxDistance < float.MaxValue && Vector3.Distance(chunk.Centre, eye) - chunk.Radius > chunk.MaxDistance) continue;
             if (first) _shader.SetMerged();
             first = false;
-            Raylib.DrawMesh(chunk.Mesh, _shader.Material, Matrix4x4.Identity);
-            DrawCalls++;
+            DrawMesh(chunk.Mesh, Matrix4x4.Identity);
         }
     }
 
@@ -148,8 +150,7 @@ public sealed class SceneRenderer : IDisposable
             var r = parts[_fade.Part(i)].Renderer;
             if (!r.IsLive || r.Material is not { } material) continue;
             _shader.SetSurface(material, _fade.Alpha(i));
-            Raylib.DrawMesh(_meshes.Get(r.Mesh).Gpu, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
-            DrawCalls++;
+            DrawMesh(_meshes.Get(r.Mesh).Gpu, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
         }
     }
 
@@ -185,6 +186,7 @@ public sealed class SceneRenderer : IDisposable
         }
         _shader.SetMerged();
         DrawCalls += _moving.Draw(_shader.Material);
+        Vertices += _moving.Vertices;
     }
 
     private void DrawTransparent()
@@ -196,8 +198,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawOne(MeshRenderer r, Material material, Raylib_cs.Mesh mesh)
     {
         _shader.SetSurface(material);
-        Raylib.DrawMesh(mesh, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
-        DrawCalls++;
+        DrawMesh(mesh, RaylibSpace.ForRaylib(RaylibSpace.World(r.Transform.WorldMatrix)));
     }
 
     /// <summary>
@@ -219,8 +220,7 @@ public sealed class SceneRenderer : IDisposable
             var world = Matrix4x4.CreateScale(widen, 1f, widen) * r.Transform.WorldMatrix
                 * Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateScale(pull) * Matrix4x4.CreateTranslation(eye);
             _shader.SetSurface(r.Material!);
-            Raylib.DrawMesh(mesh.Gpu, _shader.Material, RaylibSpace.ForRaylib(RaylibSpace.World(world)));
-            DrawCalls++;
+            DrawMesh(mesh.Gpu, RaylibSpace.ForRaylib(RaylibSpace.World(world)));
         }
         _shader.SetFogRange(new Vector2(far * 0.35f, far));
     }
@@ -259,6 +259,7 @@ public sealed class SceneRenderer : IDisposable
             var flatForward = new Vector3(-flatRight.Z, 0, flatRight.X);
             var ax = RaylibSpace.Direction(flatRight) * halfX;
             var az = RaylibSpace.Direction(flatForward) * halfZ;
+            Vertices += 4;
             Corner(centre - ax - az, 0, 0);
             Corner(centre - ax + az, 0, 1);
             Corner(centre + ax + az, 1, 1);
@@ -294,10 +295,18 @@ public sealed class SceneRenderer : IDisposable
                 any = true;
             }
             Raylib.DrawBillboard(view, _glow, p, size, ToRaylib(light.Color));
+            Vertices += 4;
         }
         if (!any) return;
         Raylib.EndBlendMode();
         DrawCalls++;
+    }
+
+    private void DrawMesh(Raylib_cs.Mesh mesh, Matrix4x4 transform)
+    {
+        Raylib.DrawMesh(mesh, _shader.Material, transform);
+        DrawCalls++;
+        Vertices += mesh.VertexCount;
     }
 
     private static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

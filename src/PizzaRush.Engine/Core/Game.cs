@@ -78,6 +78,8 @@ public sealed class Game
 
     /// <summary>Feeds input at step 3; the window's poller, or nothing when a script drives input.</summary>
     public IInputSource? InputSource { get; set; }
+    /// <summary>Times each frame phase by phase (--profile); null when nobody asked.</summary>
+    public FrameProfile? Profile { get; set; }
     /// <summary>Draws at step 8; null when headless.</summary>
     public IGameView? View { get; set; }
     public bool HasQuit { get; private set; }
@@ -132,6 +134,8 @@ public sealed class Game
     public void RunFrame(float realDelta)
     {
         if (HasQuit) return;
+        var profile = Profile;
+        profile?.BeginFrame();
         if (Settings.Version != _appliedSettings) ApplySettings();
         Time.BeginFrame(realDelta);
         Input.BeginFrame(Time.unscaledDeltaTime);
@@ -145,14 +149,18 @@ public sealed class Game
         Input.AfterPoll();
         Navigator.Update(this);
 
+        profile?.Enter(ProfilePhase.Physics);
         RunFixedSteps();
 
+        profile?.Enter(ProfilePhase.Behaviours);
         Lifecycle.RunUpdates();
         Scheduler.RunDue();
         Lifecycle.RunLateUpdates();
         BendLimbs();
+        profile?.Enter(ProfilePhase.Rest);
 
         View?.Draw(this);
+        profile?.Enter(ProfilePhase.Rest);
         ApplyDestroys();
         Input.EndFrame();
         if (_quitAskedBy is { } why && !Application.QuitRequested)
@@ -161,6 +169,7 @@ public sealed class Game
             Application.Quit();
         }
         Log.EndFrame();
+        profile?.EndFrame();
     }
 
     /// <summary>

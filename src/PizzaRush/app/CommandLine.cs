@@ -29,6 +29,9 @@ public sealed class CommandLine
           --seed N             the monkey's random seed (default 1), so a run repeats exactly
           --screenshot FILE    save the last frame of a window run as a PNG
           --version            print the version
+          --profile            with --frames: at the end, where each frame's time went (physics,
+                               behaviours, scene submission, interface, waiting for the renderer),
+                               the draw calls and vertices a frame and the bytes allocated
           --help               show this text
 
         Exit codes: 0 ok, 1 a scenario expectation failed, 2 bad usage, a malformed script or a scene
@@ -53,6 +56,7 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
     public bool Version { get; private set; }
+    public bool Profile { get; private set; }
 
     /// <summary>Options as "--name value" or "--name=value".</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -113,12 +117,15 @@ public sealed class CommandLine
                 case "--monkey": line.Monkey = Number(arg, Value(), 1, 24 * 60 * 60); line.Headless = true; break;
                 case "--seed": line.Seed = Number(arg, Value(), 0, int.MaxValue); break;
                 case "--screenshot": line.Screenshot = ScreenshotFile(Value()); break;
+                case "--profile": NoValue(); line.Profile = true; break;
                 default:
                     throw new CommandLineException(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
             }
         }
         if (line.Monkey is not null && (line.Script ?? line.Screenshot ?? (line.Frames is null ? null : "")) is not null)
             throw new CommandLineException("--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot");
+        if (line.Profile && (line.Frames is null or 0))
+            throw new CommandLineException("--profile needs --frames N: the breakdown is printed once the N frames have run");
         if (line.Seed is not null && line.Monkey is null) throw new CommandLineException("--seed is the monkey's: it needs --monkey");
         if (line.Headless && (line.Window is not null || line.Fullscreen))
             throw new CommandLineException($"{(line.Fullscreen ? "--fullscreen" : "--window")} needs a window; it cannot be used with --headless");
