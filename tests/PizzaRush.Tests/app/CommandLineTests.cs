@@ -26,6 +26,7 @@ public class CommandLineTests
         var monkey = CommandLine.Parse(["--monkey", "600", "--seed", "7"]);
         Assert.Equal((600, 7, true), (monkey.Monkey, monkey.Seed, monkey.Headless));
         Assert.Equal("shot.png", CommandLine.Parse(["--screenshot", "shot.png"]).Screenshot);
+        Assert.True(CommandLine.Parse(["--frames", "60", "--profile"]).Profile);
     }
 
     [Theory]
@@ -59,6 +60,8 @@ public class CommandLineTests
     [InlineData("--game-speed -0.5", "--game-speed needs a number such as 0.5, not \"-0.5\"")]
     [InlineData("--game-speed=NaN", "--game-speed needs a number such as 0.5, not \"NaN\"")]
     [InlineData("--game-speed=1e-1", "--game-speed needs a number such as 0.5, not \"1e-1\"")]
+    [InlineData("--profile", "--profile needs --frames N: the breakdown is printed once the N frames have run")]
+    [InlineData("--profile --frames 0", "--profile needs --frames N: the breakdown is printed once the N frames have run")]
     [InlineData("--monkey 0", "--monkey must be from 1 to 86400, not 0")]
     [InlineData("--monkey 60 --script s.txt", "--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot")]
     [InlineData("--monkey 60 --frames 10", "--monkey plays on its own, headless: it cannot be used with --script, --frames or --screenshot")]
