@@ -15,6 +15,8 @@ namespace PizzaRush.Desktop;
 public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
 {
     private readonly SceneRenderer _scene = new();
+    private readonly ScaledView _view = new();
+    private readonly RenderScaleGovernor _governor = new();
     private readonly FontSet _fonts;
     private readonly UiRenderer _ui;
     private readonly AudioPlayer? _audio;
@@ -51,7 +53,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
         var fit = CurrentFit(game);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        _scene.Draw(game, 0, 0, (int)fit.Width, (int)fit.Height);
+        _view.Draw(game, _scene, fit, RenderScale(game));
         profile?.Enter(ProfilePhase.Interface);
         _ui.Draw(game, fit);
         if (game.Settings.ShowFps && !(_photo && _screenshotPath is not null)) _fps.Draw(fit);
@@ -66,6 +68,16 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
             _screenshotPath = null;
             Save(path);
         }
+    }
+
+    /// <summary>The render scale this frame: the setting, or under Auto what the governor makes of the last frame's time against the cap.</summary>
+    private int RenderScale(Game game)
+    {
+        var setting = game.Settings.RenderScale;
+        if (setting != 0) return setting;
+        var cap = game.Settings.FrameCap > 0 ? game.Settings.FrameCap : 60;
+        game.AutoRenderScale = _governor.Update(Raylib.GetFrameTime(), 1f / cap);
+        return game.AutoRenderScale;
     }
 
     public void RequestScreenshot(string path) => (_screenshotPath, _photo) = (path, false);
@@ -94,6 +106,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
 
     public void Dispose()
     {
+        _view.Dispose();
         _scene.Dispose();
         _fonts.Dispose();
     }

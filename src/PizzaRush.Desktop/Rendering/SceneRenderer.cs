@@ -44,8 +44,8 @@ public sealed class SceneRenderer : IDisposable
     public long Vertices { get; private set; }
     public StaticBatch Static => _static;
 
-    /// <summary>Draws into the screen rectangle (x, y from the top left, in pixels).</summary>
-    public void Draw(Game game, int x, int y, int width, int height)
+    /// <summary>Draws into a rectangle (x, y from the top left, in pixels) of a surface <paramref name="surfaceHeight"/> pixels high: the window, or a smaller target under a render scale.</summary>
+    public void Draw(Game game, int x, int y, int width, int height, int surfaceWidth, int surfaceHeight)
     {
         DrawCalls = 0;
         Vertices = 0;
@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
 
         SetLighting(game, eye, horizon, camera.Far);
         _shader.UseAtlas(_atlas.Texture);
-        Begin3D(camera, eye, forward, up, x, y, width, height, aspect);
+        Begin3D(camera, eye, forward, up, x, surfaceHeight - y - height, width, height, aspect);
 
         _static.Refresh(game);
         UpdateFade(camera, eye, game.Time.unscaledDeltaTime);
@@ -85,7 +85,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
     }
 
     private void SetLighting(Game game, Vector3 eye, Color fog, float far)
@@ -103,10 +103,11 @@ public sealed class SceneRenderer : IDisposable
         _shader.SetFrame(towardSun, sun, ambient, eye, new Vector3(fog.R, fog.G, fog.B) / 255f, new Vector2(far * 0.35f, far));
     }
 
-    private static void Begin3D(Camera camera, Vector3 eye, Vector3 forward, Vector3 up, int x, int y, int width, int height, float aspect)
+    /// <summary><paramref name="bottom"/> counts up from the surface's lower edge, as GL's viewport does.</summary>
+    private static void Begin3D(Camera camera, Vector3 eye, Vector3 forward, Vector3 up, int x, int bottom, int width, int height, float aspect)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, Raylib.GetRenderHeight() - y - height, width, height);
+        Rlgl.Viewport(x, bottom, width, height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far));

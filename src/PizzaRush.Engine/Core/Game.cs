@@ -60,6 +60,8 @@ public sealed class Game
     public GameSettings Settings => SettingsStore.Settings;
     /// <summary>The interface's size the window's DPI asks for, set by the window; the settings' UI scale follows it unless set.</summary>
     public float AutoInterfaceScale { get; set; } = 1f;
+    /// <summary>The 3D view's resolution in percent that the Auto render scale has settled on, set by the window.</summary>
+    public int AutoRenderScale { get; set; } = 100;
     /// <summary>The screen sizes the resolution setting steps through, smallest first; the window puts in its monitor's.</summary>
     public IReadOnlyList<(int Width, int Height)> DisplayModes { get; set; } = [(1280, 720), (1600, 900), (1920, 1080)];
     /// <summary>How much larger than laid out the player asks the interface to be drawn (1 is 100 %).</summary>

@@ -11,6 +11,7 @@ public sealed class GameSettings
 {
     public static readonly int[] FrameCaps = [30, 60, 120, 0];
     public const int MinUiScale = 75, MaxUiScale = 200, UiScaleStep = 25;
+    public const int MinRenderScale = 50, RenderScaleStep = 10;
     public const int VolumeStep = 10;
     public const int MinGameSpeed = 50, GameSpeedStep = 10;
     public const int MinArrowSize = 50, MaxArrowSize = 150, ArrowSizeStep = 25;
@@ -21,6 +22,7 @@ public sealed class GameSettings
     private bool _vsync = true;
     private int _frameCap = 60;
     private int _uiScale;
+    private int _renderScale = 100;
     private bool _showFps;
     private int _master = 100, _music = 80, _effects = 100;
     private bool _masterMute, _musicMute, _effectsMute;
@@ -47,6 +49,11 @@ public sealed class GameSettings
     public int FrameCap { get => _frameCap; set => Set(ref _frameCap, Array.IndexOf(FrameCaps, value) >= 0 ? value : 60); }
     /// <summary>The interface's size in percent, 75 to 200 in steps of 25; 0 follows the window's DPI.</summary>
     public int UiScale { get => _uiScale; set => Set(ref _uiScale, value == 0 ? 0 : Snap(value, MinUiScale, MaxUiScale, UiScaleStep)); }
+    /// <summary>
+    /// How much of the window's resolution the 3D view is drawn at, in percent, 50 to 100 in steps
+    /// of 10 (the interface stays sharp); 0 is Auto, which lowers it to hold the frame-rate cap.
+    /// </summary>
+    public int RenderScale { get => _renderScale; set => Set(ref _renderScale, value == 0 ? 0 : Snap(value, MinRenderScale, 100, RenderScaleStep)); }
     public bool ShowFps { get => _showFps; set => Set(ref _showFps, value); }
 
     // Sound, each volume 0 to 100 in steps of 10.
@@ -78,8 +85,8 @@ public sealed class GameSettings
 
     public void CopyFrom(GameSettings other)
     {
-        (_windowMode, _width, _height, _vsync, _frameCap, _uiScale, _showFps) =
-            (other._windowMode, other._width, other._height, other._vsync, other._frameCap, other._uiScale, other._showFps);
+        (_windowMode, _width, _height, _vsync, _frameCap, _uiScale, _renderScale, _showFps) =
+            (other._windowMode, other._width, other._height, other._vsync, other._frameCap, other._uiScale, other._renderScale, other._showFps);
         (_master, _music, _effects, _masterMute, _musicMute, _effectsMute) =
             (other._master, other._music, other._effects, other._masterMute, other._musicMute, other._effectsMute);
         _gameSpeed = other._gameSpeed;

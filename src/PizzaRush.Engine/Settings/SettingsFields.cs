@@ -7,7 +7,7 @@ namespace PizzaRush.Engine;
 /// is read back (false when the value is of the wrong kind or not one of the choices: the field
 /// then keeps its default). The file is the rows in order, so this table is its documentation:
 /// display (window "windowed|borderless|fullscreen", width, height, vsync, frameCap 30|60|120|0,
-/// uiScale 0 for the window's DPI or 75-200, fps), sound (master, music, effects 0-100, and a mute
+/// uiScale 0 for the window's DPI or 75-200, renderScale 0 for Auto or 50-100, fps), sound (master, music, effects 0-100, and a mute
 /// each), controls (deadZone 5-50 and steering 50-150 in percent, bindings), assists (gameSpeed
 /// 50-100), gameplay (pauseOnFocusLoss, minimap, mapCorner, arrowSize 50-150, colourSafe,
 /// speedUnit "kmh|mph").
@@ -26,6 +26,8 @@ internal static class SettingsFields
             (s, n) => TryInt(n, out var v) && Array.IndexOf(GameSettings.FrameCaps, v) >= 0 && Assign(() => s.FrameCap = v)),
         new("display", "uiScale", s => JsonValue.Create(s.UiScale),
             (s, n) => TryInt(n, out var v) && (v == 0 || v is >= GameSettings.MinUiScale and <= GameSettings.MaxUiScale) && Assign(() => s.UiScale = v)),
+        new("display", "renderScale", s => JsonValue.Create(s.RenderScale),
+            (s, n) => TryInt(n, out var v) && (v == 0 || v is >= GameSettings.MinRenderScale and <= 100) && Assign(() => s.RenderScale = v)),
         Bool("display", "fps", s => s.ShowFps, (s, v) => s.ShowFps = v),
         Int("sound", "master", s => s.MasterVolume, (s, v) => s.MasterVolume = v, 0, 100),
         Int("sound", "music", s => s.MusicVolume, (s, v) => s.MusicVolume = v, 0, 100),

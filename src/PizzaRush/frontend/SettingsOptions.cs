@@ -40,6 +40,8 @@ public static class SettingsOptions
             (g, d) => g.Settings.FrameCap = GameSettings.FrameCaps[Wrap(Array.IndexOf(GameSettings.FrameCaps, g.Settings.FrameCap) + d, GameSettings.FrameCaps.Length)]),
         new("UiScale", "Interface size", SettingsTab.Display,
             ShowUiScale, StepUiScale),
+        new("RenderScale", "Render scale", SettingsTab.Display,
+            g => g.Settings.RenderScale == 0 ? $"Auto ({g.AutoRenderScale} %)" : $"{g.Settings.RenderScale} %", StepRenderScale),
         new("ShowFps", "Frame-rate counter", SettingsTab.Display, g => OnOff(g.Settings.ShowFps), (g, _) => g.Settings.ShowFps = !g.Settings.ShowFps),
 
         new("MasterVolume", "Master volume", SettingsTab.Sound, g => $"{g.Settings.MasterVolume} %",
@@ -94,6 +96,7 @@ public static class SettingsOptions
             case SettingsTab.Display:
                 (settings.WindowMode, settings.Width, settings.Height, settings.VSync, settings.FrameCap, settings.UiScale, settings.ShowFps) =
                     (d.WindowMode, d.Width, d.Height, d.VSync, d.FrameCap, d.UiScale, d.ShowFps);
+                settings.RenderScale = d.RenderScale;
                 break;
             case SettingsTab.Sound:
                 (settings.MasterVolume, settings.MusicVolume, settings.EffectsVolume) = (d.MasterVolume, d.MusicVolume, d.EffectsVolume);
@@ -139,6 +142,14 @@ public static class SettingsOptions
         if (s.UiScale == 0) s.UiScale = delta > 0 ? GameSettings.MinUiScale : GameSettings.MaxUiScale;
         else if (s.UiScale + delta * GameSettings.UiScaleStep is var next && (next < GameSettings.MinUiScale || next > GameSettings.MaxUiScale)) s.UiScale = 0;
         else s.UiScale = next;
+    }
+
+    /// <summary>50 % to 100 %, then Auto (stepping up from 100 % or down from 50 % reaches Auto).</summary>
+    private static void StepRenderScale(Game game, int delta)
+    {
+        var s = game.Settings;
+        var next = s.RenderScale == 0 ? (delta > 0 ? GameSettings.MinRenderScale : 100) : s.RenderScale + delta * GameSettings.RenderScaleStep;
+        s.RenderScale = next is < GameSettings.MinRenderScale or > 100 ? 0 : next;
     }
 
     /// <summary>The window as it is (a run's --window or --fullscreen over the saved settings); headless, the settings.</summary>

@@ -13,6 +13,7 @@ public sealed class SettingsStoreTests
         s.EffectsMute = true;
         s.WindowMode = WindowMode.Borderless;
         s.GameSpeed = 70;
+        s.RenderScale = 0;
         s.MapCorner = MapCorner.BottomLeft;
         s.SpeedUnit = SpeedUnit.Mph;
         s.Controls.SetKey(InputAction.Accelerate, 0, Key.I);
@@ -23,8 +24,8 @@ public sealed class SettingsStoreTests
         Assert.True(File.Exists(folder.File(SettingsStore.FileName)));
         Assert.DoesNotContain("music", File.ReadAllText(prefs));
         var again = new Game(new GameOptions { PrefsFile = prefs }).Settings;
-        Assert.Equal((30, true, WindowMode.Borderless, 70, MapCorner.BottomLeft, SpeedUnit.Mph),
-            (again.MusicVolume, again.EffectsMute, again.WindowMode, again.GameSpeed, again.MapCorner, again.SpeedUnit));
+        Assert.Equal((30, true, WindowMode.Borderless, 70, 0, MapCorner.BottomLeft, SpeedUnit.Mph),
+            (again.MusicVolume, again.EffectsMute, again.WindowMode, again.GameSpeed, again.RenderScale, again.MapCorner, again.SpeedUnit));
         Assert.Equal(Key.I, again.Controls[InputAction.Accelerate].Key1);
         Assert.Equal((PadButton.None, PadAxis.LeftTrigger), (again.Controls[InputAction.Handbrake].Pad, again.Controls[InputAction.Handbrake].PadAxis));
         Assert.Equal((PadButton.DpadUp, PadAxis.LeftStickUp), (again.Controls[InputAction.MenuUp].Pad, again.Controls[InputAction.MenuUp].PadAxis));
@@ -64,6 +65,7 @@ public sealed class SettingsStoreTests
     [InlineData("""{"sound": {"music": 250, "master": 40}, "display": {"window": "huge"}}""", "sound.music, display.window not understood")]
     [InlineData("""{"controls": {"bindings": {"Accelerate": {"keys": ["W", "Banana"]}}}}""", "controls.bindings not understood")]
     [InlineData("""{"sound": {"volume": 40}}""", "sound.volume not understood")]
+    [InlineData("""{"display": {"renderScale": 30, "uiScale": 100}}""", "display.renderScale not understood")]
     [InlineData("""{"sound": {"music": 10, "master": 40, "music": 80}}""", "sound.music written twice; using the last")]
     [InlineData("""{"sound": {"master": 40}, "display": {}, "sound": {"music": 80}}""", "sound written twice; using the last")]
     [InlineData("""{"controls": {"bindings": {"Accelerate": {"keys": ["I"], "keys": ["W", "Up"], "pad": ["RightTrigger"]}}}, "sound": {"master": 40}}""", "controls.bindings.Accelerate.keys written twice")]

@@ -43,6 +43,14 @@ public sealed class SettingsScriptTests
     }
 
     [Fact]
+    public void The_render_scale_steps_from_full_through_auto_to_half_and_is_kept()
+    {
+        using var run = new SettingsScript().Returning();
+        Pass(run.Run("render-scale.txt"));
+        Assert.Contains("\"renderScale\": 50", File.ReadAllText(run.SettingsFile));
+    }
+
+    [Fact]
     public void A_corrupt_settings_file_is_ignored_with_the_defaults_and_replaced_on_the_next_change()
     {
         using var run = new SettingsScript().Returning();
