@@ -36,6 +36,7 @@ public sealed class FrameProfile
     private ProfilePhase _phase;
     private long _mark, _frameStart, _bytesAtStart;
     private bool _inFrame;
+    private TimeSpan _cpuAtFirst, _cpuAtLast;
 
     public FrameProfile(int frames)
     {
@@ -54,6 +55,8 @@ public sealed class FrameProfile
     {
         _inFrame = _frames < _capacity;
         if (!_inFrame) return;
+        // The processor time of every thread (the renderer's too) is read twice, after the first frame and after the last.
+        if (_frames == 1) _cpuAtFirst = ProcessorTime();
         _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
         _frameStart = _mark = Stopwatch.GetTimestamp();
         _phase = ProfilePhase.Rest;
@@ -85,6 +88,13 @@ public sealed class FrameProfile
         _bytes[_frames] = GC.GetAllocatedBytesForCurrentThread() - _bytesAtStart;
         _frames++;
         _inFrame = false;
+        if (_frames == _capacity) _cpuAtLast = ProcessorTime();
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     /// <summary>
@@ -114,6 +124,8 @@ public sealed class FrameProfile
             calls[i] = _drawCalls[from + i];
             vertices[i] = _vertices[from + i];
         }
+        if (_cpuAtLast > _cpuAtFirst)
+            text.Append(Line($"  processor time a frame, every thread of the game and its renderer: {(_cpuAtLast - _cpuAtFirst).TotalMilliseconds / (_frames - 1):0.00} ms"));
         text.Append(Line($"  draw calls a frame {Mean(calls):0.0} (most {calls.Max():0}), vertices a frame {Mean(vertices):0} (most {vertices.Max():0})"));
         var half = _frames / 2;
         var bytes = 0L;
