@@ -5,7 +5,9 @@ namespace PizzaRush.Desktop.Rendering;
 
 /// <summary>
 /// Sun, sky-tinted ambient and a weak fill light per face, the material's pattern texture mixed
-/// with its accent colour, distance fog; emissive surfaces skip the lighting.
+/// with its accent colour, distance fog; emissive surfaces skip the lighting. The vertex shader
+/// lights the base and accent colours, so a pixel only samples its pattern, mixes two colours and
+/// fogs them: on a software rasteriser the pixels are most of the frame.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
@@ -31,27 +33,35 @@ public sealed class LightingShader : IDisposable
         uniform vec3 viewPos;
         uniform vec4 hidden[4];
         uniform int hiddenGroups;
+        uniform vec4 colDiffuse;
         out vec2 fragTexCoord;
-        out vec3 fragLight;
+        out vec3 fragBase;
+        out vec3 fragAccent;
         out vec3 fragOffset;
-        out vec4 fragColor;
-        flat out vec4 fragAccent;
-        flat out vec2 fragLook;
+        out vec2 fragAlphaFog;
+        flat out float fragPattern;
         void main()
         {
             // Merged meshes carry each part's accent and pattern in the tangent and its glow in
             // the second coordinates; single objects take them from uniforms.
-            fragAccent = vertexLooks > 0.5 ? vec4(vertexTangent.rgb, 1.0) : accent;
-            fragLook = vertexLooks > 0.5 ? vec2(vertexTangent.a, vertexTexCoord2.x) : vec2(pattern, emissive);
+            vec3 accentColor = vertexLooks > 0.5 ? vertexTangent.rgb : accent.rgb;
+            fragPattern = vertexLooks > 0.5 ? vertexTangent.a : pattern;
+            float glow = vertexLooks > 0.5 ? vertexTexCoord2.x : emissive;
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragTexCoord = vertexTexCoord * uvScale;
-            fragColor = vertexColor;
+            vec4 base = colDiffuse * vertexColor;
             // Lit per vertex: the boxes of the city have a normal per face, so each face gets one
             // shade, and a software rasteriser is spared the work per pixel.
             float sun = max(dot(n, sunDirection), 0.0);
             float fill = max(dot(n, normalize(vec3(-sunDirection.x, 0.3, -sunDirection.z))), 0.0);
-            fragLight = ambientColor * (0.8 + 0.3 * n.y) + sunColor * sun + ambientColor * 0.25 * fill;
+            vec3 light = ambientColor * (0.8 + 0.3 * n.y) + sunColor * sun + ambientColor * 0.25 * fill;
+            // Emissive surfaces skip the light, and the fog takes only half of them.
+            light = mix(light, vec3(1.0), glow);
+            fragBase = base.rgb * light;
+            fragAccent = accentColor * light;
+            fragAlphaFog = vec2(base.a, 1.0 - 0.5 * glow);
+            // The distance itself is taken per pixel: a large face (the ground) spans near and far.
             fragOffset = position - viewPos;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
             // A merged part drawn faded on its own this frame: every vertex to one point off
@@ -74,13 +84,12 @@ public sealed class LightingShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec3 fragLight;
+        in vec3 fragBase;
+        in vec3 fragAccent;
         in vec3 fragOffset;
-        in vec4 fragColor;
-        flat in vec4 fragAccent;
-        flat in vec2 fragLook;
+        in vec2 fragAlphaFog;
+        flat in float fragPattern;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
@@ -91,18 +100,15 @@ public sealed class LightingShader : IDisposable
         const float atlas = 640.0;
         void main()
         {
-            float index = floor(fragLook.x + 0.5);
+            float index = floor(fragPattern + 0.5);
             vec2 origin = vec2(mod(index, columns), floor(index / columns)) * cell + gutter;
             vec2 atlasUv = (origin + fract(fragTexCoord) * tile) / atlas;
             vec2 scale = vec2(tile / atlas);
             vec4 t = textureGrad(texture0, atlasUv, dFdx(fragTexCoord) * scale, dFdy(fragTexCoord) * scale);
-            float emissive = fragLook.y;
-            vec4 base = colDiffuse * fragColor;
-            vec3 albedo = mix(base.rgb * t.r, fragAccent.rgb * t.b, t.g);
-            vec3 lit = mix(albedo * fragLight, albedo, emissive);
+            vec3 lit = mix(fragBase * t.r, fragAccent * t.b, t.g);
             float fog = clamp((length(fragOffset) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fog = fog * fog * (3.0 - 2.0 * fog);
-            finalColor = vec4(mix(lit, fogColor, fog * (1.0 - 0.5 * emissive)), base.a);
+            finalColor = vec4(mix(lit, fogColor, fog * fragAlphaFog.y), fragAlphaFog.x);
         }
         """;
 
