@@ -28,10 +28,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = new();
     private readonly List<MeshRenderer> _beacons = new();
     private static readonly Comparison<(MeshRenderer Renderer, float Distance)> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private readonly List<(StaticBatch.Chunk Chunk, float Distance)> _visible = new();
+    private static readonly Comparison<(StaticBatch.Chunk Chunk, float Distance)> NearChunkFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(StaticBatch.Chunk Chunk, float Distance)> FarChunkFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     private readonly MovingBatch _moving;
     private readonly SightFade _fade = new();
     private int _fadeBuiltFor = -1;
+    private Matrix4x4 _projection, _view;
 
     public SceneRenderer()
     {
@@ -64,7 +68,6 @@ public sealed class SceneRenderer : IDisposable
 
         var horizon = Color.Lerp(camera.Background, Color.White, 0.3f);
         var zenith = camera.Background.Scaled(0.78f);
-        Raylib.DrawRectangleGradientV(x, y, width, height, ToRaylib(zenith), ToRaylib(horizon));
 
         SetLighting(game, eye, horizon, camera.Far);
         _shader.UseAtlas(_atlas.Texture);
@@ -74,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
         UpdateFade(camera, eye, game.Time.unscaledDeltaTime);
         DrawStatic(frustum, eye, transparent: false);
         DrawMoving(game, frustum, eye);
+        DrawSky(zenith, horizon);
         DrawShadows(frustum);
         Rlgl.DisableDepthMask();
         DrawStatic(frustum, eye, transparent: true);
@@ -104,30 +108,37 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary><paramref name="bottom"/> counts up from the surface's lower edge, as GL's viewport does.</summary>
-    private static void Begin3D(Camera camera, Vector3 eye, Vector3 forward, Vector3 up, int x, int bottom, int width, int height, float aspect)
+    private void Begin3D(Camera camera, Vector3 eye, Vector3 forward, Vector3 up, int x, int bottom, int width, int height, float aspect)
     {
+        _projection = Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far);
+        _view = Raymath.MatrixLookAt(eye, eye + forward, up);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, bottom, width, height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.Near, camera.Far));
+        Rlgl.SetMatrixProjection(_projection);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, eye + forward, up));
+        Rlgl.SetMatrixModelView(_view);
         Rlgl.EnableDepthTest();
     }
 
     private void DrawStatic(Frustum frustum, Vector3 eye, bool transparent)
     {
-        var first = true;
+        _visible.Clear();
         foreach (var chunk in _static.Chunks)
         {
             if (chunk.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
-            if (chunk.MaxDistance < float.MaxValue && Vector3.Distance(chunk.Centre, eye) - chunk.Radius > chunk.MaxDistance) continue;
-            if (first) _shader.SetMerged();
-            first = false;
-            DrawMesh(chunk.Mesh, Matrix4x4.Identity);
+            var distance = Vector3.Distance(chunk.Centre, eye) - chunk.Radius;
+            if (distance > chunk.MaxDistance) continue;
+            _visible.Add((chunk, distance));
         }
+        if (_visible.Count == 0) return;
+        // Opaque near to far, so the rasteriser's depth test turns away what is hidden before
+        // shading it; see-through far to near, so each covers what lies behind it.
+        _visible.Sort(transparent ? FarChunkFirst : NearChunkFirst);
+        _shader.SetMerged();
+        for (var i = 0; i < _visible.Count; i++) DrawMesh(_visible[i].Chunk.Mesh, Matrix4x4.Identity);
     }
 
     private void UpdateFade(Camera camera, Vector3 eye, float dt)
@@ -235,6 +246,34 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>How much wider to draw a beacon <paramref name="width"/> across and <paramref name="distance"/> away so it spans at least <see cref="BeaconMinPixels"/>.</summary>
     public static float BeaconWiden(float width, float distance, float pixelsPerRadian) =>
         MathF.Max(1f, BeaconMinPixels * distance / MathF.Max(width * pixelsPerRadian, 1e-3f));
+
+    /// <summary>
+    /// The sky, zenith to horizon, drawn after the opaque world on the far plane, so only the
+    /// pixels nothing covers are shaded twice rather than the whole view.
+    /// </summary>
+    /// <summary>Just short of the far plane in clip space: nearer than the cleared depth, farther than anything within the view's reach.</summary>
+    private const float SkyDepth = 0.99999f;
+
+    private void DrawSky(Color zenith, Color horizon)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(zenith.R, zenith.G, zenith.B, 255);
+        Rlgl.Vertex3f(-1, 1, SkyDepth);
+        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
+        Rlgl.Vertex3f(-1, -1, SkyDepth);
+        Rlgl.Vertex3f(1, -1, SkyDepth);
+        Rlgl.Color4ub(zenith.R, zenith.G, zenith.B, 255);
+        Rlgl.Vertex3f(1, 1, SkyDepth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(_projection);
+        Rlgl.SetMatrixModelView(_view);
+    }
 
     /// <summary>A soft dark oval on the ground under each caster, turned with it; all in one batch.</summary>
     private void DrawShadows(Frustum frustum)
