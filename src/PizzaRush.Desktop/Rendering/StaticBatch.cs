@@ -5,7 +5,9 @@ namespace PizzaRush.Desktop.Rendering;
 
 /// <summary>
 /// The scene's static geometry merged into a few large meshes: opaque and see-through apart,
-/// one per 128 m square of ground, split where 16-bit indices run out. Each vertex carries its
+/// one per 128 m square of ground, split where 16-bit indices run out. Thin things and small
+/// ones have meshes of their own, left out past <see cref="DetailDistance"/> and
+/// <see cref="SmallDistance"/>: far off they are specks, and their vertices are a sixth of a frame's. Each vertex carries its
 /// part's colour, accent, pattern and glow, so all looks share one draw. Rebuilt when
 /// a scene loads or the set of static renderers or their materials change; a static object that
 /// is switched on or off after the first build is drawn on its own from then on, so a blinking
@@ -18,7 +20,10 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private const float CellSize = 128f;
     private const float DetailCellSize = 48f;
 
-    private readonly record struct Look(bool Transparent, bool Detail);
+    /// <summary>How far a part is drawn: always, or only near, as small things and thin ones are.</summary>
+    public enum Reach { Full, Small, Detail }
+
+    private readonly record struct Look(bool Transparent, Reach Reach);
 
     public sealed class Chunk
     {
@@ -143,8 +148,8 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var centre = RaylibSpace.Point(r.Transform.Position);
-        var look = new Look(material.Color.A < 255, IsDetail(r));
-        var cell = look.Detail ? DetailCellSize : CellSize;
+        var look = new Look(material.Color.A < 255, ReachOf(r));
+        var cell = look.Reach == Reach.Detail ? DetailCellSize : CellSize;
         var key = (look, (int)MathF.Floor(centre.X / cell), (int)MathF.Floor(centre.Z / cell));
         if (!builders.TryGetValue(key, out var b)) builders[key] = b = new Builder();
         if (b.Geometry.VertexCount + geometry.VertexCount > MeshUpload.MaxVertices)
@@ -219,12 +224,19 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     /// <summary>How far away thin things still draw; past it they are specks under the fog.</summary>
     public const float DetailDistance = 110f;
 
-    private static bool IsDetail(MeshRenderer r)
+    /// <summary>Small things (bins, benches, boxes on a sill): their longest side is under this, in metres.</summary>
+    private const float SmallSize = 3f;
+    /// <summary>How far away small things still draw: past it they are a few pixels high, and the fog has begun.</summary>
+    public const float SmallDistance = 220f;
+
+    /// <summary>Whether a merged part draws at any distance, or only near, as small and thin things do.</summary>
+    public static Reach ReachOf(MeshRenderer r)
     {
-        if (r.Mesh.Shape == PrimitiveShape.Custom) return false;
+        if (r.Mesh.Shape == PrimitiveShape.Custom) return Reach.Full;
         var s = Vector3.Abs(r.Transform.LossyScale);
         var middle = MathF.Max(MathF.Min(s.X, s.Y), MathF.Min(MathF.Max(s.X, s.Y), s.Z));
-        return middle < DetailThickness;
+        if (middle < DetailThickness) return Reach.Detail;
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSize ? Reach.Small : Reach.Full;
     }
 
     private void Finish(Look look, Builder b)
@@ -233,7 +245,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _chunks.Add(new Chunk
         {
             Transparent = look.Transparent,
-            MaxDistance = look.Detail ? DetailDistance : float.MaxValue,
+            MaxDistance = look.Reach switch { Reach.Detail => DetailDistance, Reach.Small => SmallDistance, _ => float.MaxValue },
             Mesh = MeshUpload.Upload(b.Geometry, b.Looks),
             Centre = (b.Min + b.Max) / 2,
             Radius = Vector3.Distance(b.Min, b.Max) / 2,
