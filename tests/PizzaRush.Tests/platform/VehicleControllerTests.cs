@@ -161,7 +161,7 @@ public sealed class VehicleControllerTests
     {
         var (fx, v) = OnOpenGround(ride == "bike" ? VehicleKind.Bike : VehicleKind.Car);
         using var _ = fx;
-        if (ride == "truck") Scenes.Missions.Garbage.ServiceRides.HeavyHandling(v, rearAxle: 2f);
+        if (ride == "truck") Scenes.GamePlay.HeavyRide.HeavyHandling(v, rearAxle: 2f);
         var frame = 1f / fps;
         fx.Game.Input.HoldAxis("Vertical", 1f);
         while (v.Speed < 10f) fx.Game.RunFrame(frame);

@@ -59,9 +59,9 @@ internal sealed class GarbageMission : IMissionBuilder
         GamePlay.RideHud.Wire(site, [ride]);
         ServiceHud.PenaltyFlash(site, GarbageTruck.Penalty);
         var content = GarbageContentBuilder.Build(site.Scene, site.Gpm, truck, site.World, GameConstants.activeLevel);
-        var intro = ServiceIntro.Build(site.Scene, "TruckIntro", content.StartingPoints[0].Transform, static (s, at) => TruckModel.Build(s, at, "Model"),
+        var intro = GamePlay.RideIntro.Build(site.Scene, "TruckIntro", content.StartingPoints[0].Transform, static (s, at) => TruckModel.Build(s, at, "Model"),
             rollIn: 20f, behind: 13f, above: 7f);
-        ServiceIntro.Fill(site.Lm, intro, GarbageLevels.All.Length);
+        GamePlay.RideIntro.Fill(site.Lm, intro, GarbageLevels.All.Length);
         if (site.Scene.Find("GarbageBay1")?.GetComponent<GarbageBay>() is { } first)
         {
             truck.trashCan = first.bin;

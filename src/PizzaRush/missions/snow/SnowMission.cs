@@ -1,6 +1,5 @@
 using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
-using PizzaRush.Scenes.Missions.Garbage;
 
 namespace PizzaRush.Scenes.Missions.Snow;
 
@@ -42,8 +41,8 @@ internal sealed class SnowMission : IMissionBuilder
 
     public MissionRides BuildRides(Scene scene, GamePlayManager gpm)
     {
-        var ride = ServiceRides.Plough(scene);
-        var blade = ServiceRides.BladeOf(ride);
+        var ride = PloughRide.Plough(scene);
+        var blade = PloughRide.BladeOf(ride);
         blade.Tag = SnowPlow.BladeTag;
         var volume = blade.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
@@ -62,9 +61,9 @@ internal sealed class SnowMission : IMissionBuilder
         site.Hud.Map.Background = new Color(120, 132, 150, 235);
         site.Gpm.snowCountSlider = SnowCountHud.Build(site.Hud.MainCanvas, SnowLevels.PilesToClear);
         var (content, piles) = SnowContentBuilder.Build(site.Scene, GameConstants.activeLevel);
-        var intro = ServiceIntro.Build(site.Scene, "PloughIntro", content.StartingPoints[0].Transform, static (s, at) => Models.PloughModel.Build(s, at, "Model"),
+        var intro = GamePlay.RideIntro.Build(site.Scene, "PloughIntro", content.StartingPoints[0].Transform, static (s, at) => Models.PloughModel.Build(s, at, "Model"),
             rollIn: 14f, behind: 12f, above: 6.5f);
-        ServiceIntro.Fill(site.Lm, intro, SnowLevels.All.Length);
+        GamePlay.RideIntro.Fill(site.Lm, intro, SnowLevels.All.Length);
         var guide = site.Scene.Create("SnowGuide").AddComponent<NearestSnow>();
         guide.vehicle = ride.Root;
         guide.arrows = [ride.Arrow.GetComponent<MyLookAt>()!];

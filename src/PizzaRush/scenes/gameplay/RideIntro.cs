@@ -2,15 +2,16 @@ using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Scenes.Models;
 
-namespace PizzaRush.Scenes.Missions.Garbage;
+namespace PizzaRush.Scenes.GamePlay;
 
 /// <summary>
-/// The opening shot of a service level: the vehicle rolls up its street to the start point while
-/// the camera swings round from its front to where the driving camera takes over, behind and
-/// above. One shot serves every level of the mission, in both of the loader's intro slots (car
-/// and bike) of each, since the mission drives the same vehicle whichever number was chosen.
+/// The opening shot of a level of a mission with one ride (the garbage truck, the snow plough):
+/// the vehicle rolls up its street to the start point while the camera swings round from its
+/// front to where the driving camera takes over, behind and above. One shot serves every level of
+/// the mission, in both of the loader's intro slots (car and bike) of each, since the mission
+/// drives the same vehicle whichever number was chosen.
 /// </summary>
-internal static class ServiceIntro
+internal static class RideIntro
 {
     public const string Clip = "play";
     /// <summary>As the delivery's cut-scenes: above every driving and photo camera.</summary>
