@@ -10,7 +10,7 @@ namespace PizzaRush.Engine;
 /// Back the screen's marked way back (<see cref="FocusRules.BackButton"/>). A press that a button
 /// answered is claimed, so nothing else acts on it (<see cref="InputState.Claim"/>).
 /// <para>
-/// The focus is drawn while the player uses keys or a pad, not after the mouse moved. Each layer
+/// The focus is drawn while the player uses keys or a pad, not after the mouse moved or clicked. Each layer
 /// of buttons that comes up over the others (a panel, a prompt) takes the focus, to its
 /// <see cref="Button.IsDefault"/> button or its first one; when it goes, the focus comes back to
 /// the button that opened it.
@@ -42,10 +42,9 @@ public sealed class MenuNavigator
     {
         CollectPressable(game);
         var hovered = TopmostAt(input.Pointer);
-        if (input.PointerMoved || input.PointerPressed) _focusShown = false;
         // After the mouse, the first key only shows where the focus is.
         var wasShown = _focusShown;
-        if (input.KeyUsed) _focusShown = true;
+        _focusShown = !input.PointerLast;
 
         if (input.PointerPressed) _held = hovered;
         if (_held is not null && !IsPressable(_held)) _held = null;

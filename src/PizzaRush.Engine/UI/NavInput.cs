@@ -7,20 +7,15 @@ public enum FocusMove { None, Next, Previous, Up, Down, Left, Right }
 /// <summary>What the player did this frame that the menus answer to, read off the input state.</summary>
 public struct NavInput
 {
-    /// <summary>The pointer moved this far (reference pixels, squared) since the last frame: the mouse took over from the keys.</summary>
-    private const float PointerMoveSquared = 4f;
-
     public Vector2 Pointer;
     public bool PointerDown;
     public bool PointerPressed;
     public bool PointerReleased;
-    public bool PointerMoved;
+    /// <summary>The mouse is what the player touched last (it moved or clicked): the focus ring hides until a key or the pad is used.</summary>
+    public bool PointerLast;
     public FocusMove Move;
     public bool Press;
     public bool Back;
-
-    /// <summary>A key or pad button of the menus was used: the focus shows.</summary>
-    public readonly bool KeyUsed => Move != FocusMove.None || Press || Back;
 
     /// <summary>
     /// This frame's menu input. While <paramref name="keysDrive"/> (a level runs), a menu action
@@ -36,7 +31,7 @@ public struct NavInput
             PointerDown = input.GetMouseButton(0) && !capturing,
             PointerPressed = input.GetMouseButtonDown(0) && !capturing,
             PointerReleased = input.GetMouseButtonUp(0),
-            PointerMoved = input.PointerDelta.LengthSquared() > PointerMoveSquared,
+            PointerLast = input.LastDevice == InputDevice.Mouse,
             Move = capturing ? FocusMove.None : MoveOf(input, keysDrive),
             Press = !capturing && Down(input, InputAction.Confirm, keysDrive) && !AltHeld(input),
             Back = !capturing && Down(input, InputAction.Back, keysDrive),
