@@ -14,7 +14,7 @@ public sealed class CanvasOrder
         _sorted.Clear();
         foreach (var canvas in game.ComponentsOf<Canvas>())
         {
-            if (!canvas.IsLive) continue;
+            if (!canvas.IsLive || canvas.Hidden) continue;
             // Insertion keeps equal sort orders in creation order (List.Sort is not stable).
             var i = _sorted.Count;
             while (i > 0 && _sorted[i - 1].SortOrder > canvas.SortOrder) i--;

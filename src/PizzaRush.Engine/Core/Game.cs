@@ -54,7 +54,7 @@ public sealed class Game
     public InputState Input { get; }
     /// <summary>Focus, Confirm, Back and clicks for every screen, at step 3.</summary>
     public MenuNavigator Navigator { get; } = new();
-    public OnScreenControls OnScreenControls { get; } = new();
+    public HoldAreaInput HoldAreas { get; } = new();
     public PreferenceStore Prefs { get; }
     public SettingsStore SettingsStore { get; }
     public GameSettings Settings => SettingsStore.Settings;
@@ -147,7 +147,7 @@ public sealed class Game
         Lifecycle.RunStarts();
 
         InputSource?.Poll(Input);
-        OnScreenControls.Update(this);
+        HoldAreas.Update(this);
         Input.AfterPoll();
         Navigator.Update(this);
 

@@ -33,6 +33,7 @@ public sealed class GameSettings
     private int _arrowSize = 100;
     private bool _colourSafe;
     private SpeedUnit _speedUnit;
+    private OnScreenControls _onScreenControls;
 
     public ActionMap Controls { get; } = new();
 
@@ -77,6 +78,7 @@ public sealed class GameSettings
     /// <summary>The delivery marker, its beam and the radial bar in colours that read for every kind of colour vision.</summary>
     public bool ColourSafe { get => _colourSafe; set => Set(ref _colourSafe, value); }
     public SpeedUnit SpeedUnit { get => _speedUnit; set => Set(ref _speedUnit, Enum.IsDefined(value) ? value : SpeedUnit.Kmh); }
+    public OnScreenControls OnScreenControls { get => _onScreenControls; set => Set(ref _onScreenControls, Enum.IsDefined(value) ? value : OnScreenControls.Auto); }
 
     /// <summary>A volume as heard: 0 when muted, else its slider's fraction.</summary>
     public static float Gain(int volume, bool muted) => muted ? 0f : volume / 100f;
@@ -90,8 +92,8 @@ public sealed class GameSettings
         (_master, _music, _effects, _masterMute, _musicMute, _effectsMute) =
             (other._master, other._music, other._effects, other._masterMute, other._musicMute, other._effectsMute);
         _gameSpeed = other._gameSpeed;
-        (_pauseOnFocusLoss, _minimap, _mapCorner, _arrowSize, _colourSafe, _speedUnit) =
-            (other._pauseOnFocusLoss, other._minimap, other._mapCorner, other._arrowSize, other._colourSafe, other._speedUnit);
+        (_pauseOnFocusLoss, _minimap, _mapCorner, _arrowSize, _colourSafe, _speedUnit, _onScreenControls) =
+            (other._pauseOnFocusLoss, other._minimap, other._mapCorner, other._arrowSize, other._colourSafe, other._speedUnit, other._onScreenControls);
         Controls.CopyFrom(other.Controls);
         _version++;
     }

@@ -10,7 +10,7 @@ namespace PizzaRush.Engine;
 /// uiScale 0 for the window's DPI or 75-200, renderScale 0 for Auto or 50-100, fps), sound (master, music, effects 0-100, and a mute
 /// each), controls (deadZone 5-50 and steering 50-150 in percent, bindings), assists (gameSpeed
 /// 50-100), gameplay (pauseOnFocusLoss, minimap, mapCorner, arrowSize 50-150, colourSafe,
-/// speedUnit "kmh|mph").
+/// speedUnit "kmh|mph", onScreenControls "auto|on|off").
 /// </summary>
 internal static class SettingsFields
 {
@@ -45,6 +45,7 @@ internal static class SettingsFields
         Int("gameplay", "arrowSize", s => s.ArrowSize, (s, v) => s.ArrowSize = v, GameSettings.MinArrowSize, GameSettings.MaxArrowSize),
         Bool("gameplay", "colourSafe", s => s.ColourSafe, (s, v) => s.ColourSafe = v),
         Choice("gameplay", "speedUnit", s => s.SpeedUnit, (s, v) => s.SpeedUnit = v),
+        Choice("gameplay", "onScreenControls", s => s.OnScreenControls, (s, v) => s.OnScreenControls = v),
     ];
 
     private static int Percent(float fraction) => (int)MathF.Round(fraction * 100f);

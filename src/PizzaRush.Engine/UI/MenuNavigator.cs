@@ -35,7 +35,7 @@ public sealed class MenuNavigator
     {
         var input = game.Input;
         if (NavInput.FullscreenAsked(input)) game.Application.ToggleFullscreen();
-        Update(game, NavInput.From(input, OnScreenControls.KeysDrive(game)));
+        Update(game, NavInput.From(input, HoldAreaInput.KeysDrive(game)));
     }
 
     public void Update(Game game, in NavInput input)

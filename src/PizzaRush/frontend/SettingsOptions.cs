@@ -78,6 +78,8 @@ public static class SettingsOptions
             (g, _) => g.Settings.ColourSafe = !g.Settings.ColourSafe),
         new("SpeedUnit", "Units", SettingsTab.Gameplay, g => g.Settings.SpeedUnit == SpeedUnit.Mph ? "mph and feet" : "km/h and metres",
             (g, d) => g.Settings.SpeedUnit = Cycle(g.Settings.SpeedUnit, d)),
+        new("OnScreenControls", "On-screen controls", SettingsTab.Gameplay, g => g.Settings.OnScreenControls.ToString(),
+            (g, d) => g.Settings.OnScreenControls = Cycle(g.Settings.OnScreenControls, d)),
     ];
 
     public static SettingOption? Find(string id)
@@ -109,8 +111,8 @@ public static class SettingsOptions
                 settings.GameSpeed = d.GameSpeed;
                 break;
             default:
-                (settings.PauseOnFocusLoss, settings.Minimap, settings.MapCorner, settings.ArrowSize, settings.ColourSafe, settings.SpeedUnit) =
-                    (d.PauseOnFocusLoss, d.Minimap, d.MapCorner, d.ArrowSize, d.ColourSafe, d.SpeedUnit);
+                (settings.PauseOnFocusLoss, settings.Minimap, settings.MapCorner, settings.ArrowSize, settings.ColourSafe, settings.SpeedUnit, settings.OnScreenControls) =
+                    (d.PauseOnFocusLoss, d.Minimap, d.MapCorner, d.ArrowSize, d.ColourSafe, d.SpeedUnit, d.OnScreenControls);
                 break;
         }
     }

@@ -7,11 +7,12 @@ namespace PizzaRush;
 /// </summary>
 public static class GameConstants
 {
-    // The store and the ids behind its links; a build for another store changes only these.
-    public const string storeHost = "play.google.com";
-    public const string packageName = "com.pizzarush.delivery";
-    public const string marketingPackageName = "com.pizzarush.wolfrun";
-    public const string developerName = "PizzaRushGames";
+    // The game's web site, where the desktop build's links lead: a phone store's pages would offer
+    // the player an app they cannot install here. A build for a store changes only these.
+    public const string siteHost = "pizzarush.example.com";
+    public const string reviewsPage = "reviews";
+    public const string marketingPage = "wolf-run";
+    public const string moreGamesPage = "games";
 
     public static int activeLevel = 1;
     public static int activeCharacter = 1;
@@ -42,9 +43,9 @@ public static class GameConstants
     public static string fuel = "fuel";
     public static string startCheck = "startCheck";
 
-    public static readonly string rateUsLink = $"https://{storeHost}/store/apps/details?id={Uri.EscapeDataString(packageName)}";
-    public static readonly string marketingLink = $"https://{storeHost}/store/apps/details?id={Uri.EscapeDataString(marketingPackageName)}";
-    public static readonly string moreAppsLink = $"https://{storeHost}/store/apps/developer?id={Uri.EscapeDataString(developerName)}";
+    public static readonly string rateUsLink = $"https://{siteHost}/{reviewsPage}";
+    public static readonly string marketingLink = $"https://{siteHost}/{marketingPage}";
+    public static readonly string moreAppsLink = $"https://{siteHost}/{moreGamesPage}";
 
     /// <summary>Puts every field back to its value at process start (tests, and nothing else).</summary>
     internal static void ResetToProcessStart()

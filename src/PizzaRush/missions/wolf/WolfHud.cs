@@ -29,7 +29,11 @@ internal static class WolfHud
     public static WolfHudParts Build(Scene scene)
     {
         var canvas = UiKit.Canvas(scene, "WolfControls", ControlsOrder).SceneObject;
-        var joystick = Stick(canvas);
+        // The stick sits on a layer of its own, shown while the mouse is in use. The action pads stay:
+        // they name their keys and show when an action can be taken (a howl, a run).
+        var touch = UiKit.Group(canvas, "Touch", UiPlace.Fill()).SceneObject;
+        touch.AddComponent<Canvas>().SortOrder = ControlsOrder;
+        var joystick = Stick(touch);
 
         var scratch = ActionButton(canvas, "ScratchButton", "SCRATCH", "{Scratch}", UiPlace.At(1f, 1f, -20, -20, 150, 120));
         var eat = ActionButton(canvas, "EatButton", "EAT", "{Eat}", UiPlace.At(1f, 1f, -186, -20, 120, 100));
@@ -59,6 +63,7 @@ internal static class WolfHud
         var actions = canvas.AddComponent<WolfControls>();
         actions.healthIcons = icons;
         actions.buttons = [run.GetComponent<HoldArea>()!, scratch.GetComponent<HoldArea>()!, eat.GetComponent<HoldArea>()!, howl.GetComponent<HoldArea>()!];
+        Scenes.GamePlay.HudBuilder.TouchControls(touch, null);
         canvas.SetActive(false);
         return new WolfHudParts(canvas, actions, joystick, run, howl, slider, icons, status, preyDown);
     }

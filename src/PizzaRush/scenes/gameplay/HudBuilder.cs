@@ -49,7 +49,7 @@ internal static class HudBuilder
         distance.text = distanceText;
         UiKit.Button(main, "SirenButton", "SIREN", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
             icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
-        UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
+        var wheelToggle = UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
             icon: "wheel", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         RescueButton(main, gpm);
 
@@ -59,8 +59,8 @@ internal static class HudBuilder
         var speed = speedPanel.AddComponent<Speedometer>();
         speed.text = speedText;
 
-        var carControls = Controls(scene, "CarControls");
-        var bikeControls = Controls(scene, "BikeCanvas");
+        var carControls = Controls(scene, "CarControls", wheelToggle.SceneObject);
+        var bikeControls = Controls(scene, "BikeCanvas", wheelToggle.SceneObject);
         carControls.SetActive(false);
         bikeControls.SetActive(false);
         var dialog = Dialog(scene, gpm, words.DialogIcon);
@@ -119,7 +119,7 @@ internal static class HudBuilder
     }
 
     /// <summary>Left and right buttons (or the steering wheel), brake and gas pedals, on a canvas of their own.</summary>
-    private static SceneObject Controls(Scene scene, string name)
+    private static SceneObject Controls(Scene scene, string name, SceneObject wheelToggle)
     {
         var canvas = UiKit.Canvas(scene, name, ControlsOrder).SceneObject;
         var buttons = UiKit.Group(canvas, "SteerButtons", UiPlace.At(0f, 1f, 20, -20, 290, 130)).SceneObject;
@@ -138,7 +138,17 @@ internal static class HudBuilder
 
         Pedal(canvas, "Brake", "pedal", VehicleSettings.DefaultThrottleAxis, -1f, UiPlace.At(1f, 1f, -150, -20, 110, 140), "BRAKE");
         Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180), "GAS");
+        TouchControls(canvas, wheelToggle);
         return canvas;
+    }
+
+    /// <summary>The canvas shows its pedals and steering (and the wheel's toggle) only while the mouse is in use (the "On-screen controls" setting).</summary>
+    internal static void TouchControls(SceneObject canvas, SceneObject? wheelToggle)
+    {
+        var view = canvas.AddComponent<TouchControlsView>();
+        view.canvas = canvas.GetComponent<Canvas>()!;
+        view.wheelToggle = wheelToggle;
+        view.areas = [.. canvas.GetComponentsInChildren<HoldArea>(includeInactive: true)];
     }
 
     private static void Pedal(SceneObject parent, string name, string icon, InputAxis axis, float value, UiPlace place, string? caption)

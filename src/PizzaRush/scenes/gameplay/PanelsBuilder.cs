@@ -71,7 +71,7 @@ internal static class PanelsBuilder
         Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true).IsDefault = true;
 
         var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
-        Message(rate.Box, "Tell other drivers with a rating in the store.", -40, 620);
+        Message(rate.Box, "Tell other drivers what you think on our reviews page.", -40, 620);
         Row(rate.Box, 0, 2, 70, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
         Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240, back: true);
 

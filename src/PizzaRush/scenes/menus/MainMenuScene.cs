@@ -7,7 +7,7 @@ namespace PizzaRush.Scenes.Menus;
 /// <summary>"MainMenu": the hub, over a slow flight around the town, with the privacy question on top.</summary>
 public static class MainMenuScene
 {
-    public const string PrivacyLink = "https://pizzarush.example.com/privacy";
+    public const string PrivacyLink = $"https://{GameConstants.siteHost}/privacy";
 
     public static void Build(Scene scene)
     {

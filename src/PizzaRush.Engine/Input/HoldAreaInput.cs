@@ -5,7 +5,7 @@ namespace PizzaRush.Engine;
 /// the same whoever feeds the pointer: a <see cref="HoldArea"/> is held while the pointer is down
 /// on it and no blocking canvas covers it, and holds its axis meanwhile.
 /// </summary>
-public sealed class OnScreenControls
+public sealed class HoldAreaInput
 {
     private readonly AxisFeed _axes = new();
 
