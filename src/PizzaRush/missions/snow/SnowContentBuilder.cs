@@ -63,17 +63,25 @@ internal static class SnowContentBuilder
     {
         var places = Places(plan);
         var piles = new SceneObject[places.Count];
-        for (var i = 0; i < piles.Length; i++)
-        {
-            var size = 1.3f + 0.25f * (i * 7 % 4);
-            var pile = SnowPileModel.Build(scene, root, $"Snow{i + 1}", places[i].At, size, places[i].Yaw);
-            pile.Tag = SnowTag;
-            var volume = pile.AddComponent<BoxCollider>();
-            volume.IsTrigger = true;
-            volume.Size = new Vector3(0.9f, 1f, 0.9f);
-            volume.Center = new Vector3(0, 0.5f, 0);
-            piles[i] = pile;
-        }
+        for (var i = 0; i < piles.Length; i++) piles[i] = Pile(scene, root, $"Snow{i + 1}", places[i].At, 1.3f + 0.25f * (i * 7 % 4), places[i].Yaw);
         return piles;
+    }
+
+    /// <summary>
+    /// One pile <paramref name="size"/> metres across, whose volume covers the mound as drawn (an
+    /// octagon round its ripples), so whatever part of the blade is seen to touch the snow meets it.
+    /// </summary>
+    public static SceneObject Pile(Scene scene, SceneObject? root, string name, Vector3 at, float size, float yaw)
+    {
+        var pile = SnowPileModel.Build(scene, root, name, at, size, yaw);
+        pile.Tag = SnowTag;
+        var volume = pile.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        // In the mound's own units (the object is scaled to the pile): it reaches 0.55 out at its ripples' crests.
+        volume.Size = new Vector3(2f * SnowPileModel.Reach, 1f, 2f * SnowPileModel.Reach);
+        volume.Center = new Vector3(0, 0.5f, 0);
+        var scale = pile.Transform.LocalScale;
+        volume.CornerCut = new Vector2(SnowPileModel.Reach * scale.X, SnowPileModel.Reach * scale.Z) * 0.58f;
+        return pile;
     }
 }

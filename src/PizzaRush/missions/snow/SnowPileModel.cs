@@ -11,6 +11,8 @@ public static class SnowPileModel
 {
     public static readonly Material Snow = new("SnowPile", new Color(244, 248, 255));
     public static readonly Mesh Mound = BuildMound();
+    /// <summary>How far the mound's foot reaches from its middle at its ripples' crests, in its own units.</summary>
+    public const float Reach = 0.55f;
 
     /// <summary>A pile <paramref name="size"/> metres across (and a bit over half that high), turned <paramref name="yaw"/> degrees.</summary>
     public static SceneObject Build(Scene scene, SceneObject? parent, string name, Vector3 at, float size, float yaw)
