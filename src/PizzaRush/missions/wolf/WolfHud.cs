@@ -9,14 +9,14 @@ namespace PizzaRush.Scenes.Missions.Wolf;
 /// <summary>The wolf's own interface: its controls canvas and what the wolf's behaviours point at.</summary>
 internal sealed record WolfHudParts(
     SceneObject Controls, WolfControls Actions, OnScreenJoystick Joystick, SceneObject RunButton, SceneObject HowlButton,
-    Slider HealthSlider, UserHealth PreyIcons, SceneObject Status, PreyDownHint PreyDown);
+    Slider HealthSlider, UserHealth PreyIcons, SceneObject Status, PreyDownHint PreyDown, InReachHint InReach);
 
 /// <summary>
 /// Builds the wolf's interface on a canvas of its own (off until the wolf takes the road): the
 /// stick bottom left; scratch, eat, run (shown while walking forward) and howl (shown in a howl
 /// zone) bottom right, each with its key; and a status panel under the level badge with the
-/// wolf's health and five paws, one lost for each hit of a fight; and, while a hare lies dead and
-/// uneaten, a note over the buttons saying how to eat it.
+/// wolf's health and five paws, one lost for each hit of a fight; and notes over the buttons
+/// saying when a scratch would land and, while a hare lies dead and uneaten, how to eat it.
 /// </summary>
 internal static class WolfHud
 {
@@ -52,20 +52,28 @@ internal static class WolfHud
             paws[i] = UiKit.Image(status, "Paw" + (i + 1), "paw", UiPlace.TopLeft(96 + i * 25, 46, 22, 22), UiTheme.Cheese).SceneObject;
         (icons.health1, icons.health2, icons.health3, icons.health4, icons.health5) = (paws[0], paws[1], paws[2], paws[3], paws[4]);
 
-        var note = UiKit.Panel(canvas, "PreyDown", UiPlace.BottomCenter(96, 560, 52), UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
-        var noteText = UiKit.Label(note, "Text", "", UiPlace.Fill(12, 4, 12, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
-        var noteHint = note.AddComponent<DeviceHint>();
-        (noteHint.text, noteHint.keyboard, noteHint.gamepad) = (noteText, "The hare is down! {Eat} to eat it", "The hare is down! {Eat} to eat it");
-        note.SetActive(false);
         var preyDown = canvas.AddComponent<PreyDownHint>();
-        preyDown.note = note;
+        preyDown.note = Note(canvas, "PreyDown", "The hare is down! {Eat} to eat it");
+        var inReach = canvas.AddComponent<InReachHint>();
+        inReach.note = Note(canvas, "InReach", "In reach! Tap {Scratch} to scratch, again and again");
 
         var actions = canvas.AddComponent<WolfControls>();
         actions.healthIcons = icons;
         actions.buttons = [run.GetComponent<HoldArea>()!, scratch.GetComponent<HoldArea>()!, eat.GetComponent<HoldArea>()!, howl.GetComponent<HoldArea>()!];
         Scenes.GamePlay.HudBuilder.TouchControls(touch, null);
         canvas.SetActive(false);
-        return new WolfHudParts(canvas, actions, joystick, run, howl, slider, icons, status, preyDown);
+        return new WolfHudParts(canvas, actions, joystick, run, howl, slider, icons, status, preyDown, inReach);
+    }
+
+    /// <summary>A note over the action buttons, in the words of the device last touched; hidden until its hint shows it.</summary>
+    private static SceneObject Note(SceneObject canvas, string name, string words)
+    {
+        var note = UiKit.Panel(canvas, name, UiPlace.BottomCenter(96, 640, 52), UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
+        var text = UiKit.Label(note, "Text", "", UiPlace.Fill(12, 4, 12, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
+        var hint = note.AddComponent<DeviceHint>();
+        (hint.text, hint.keyboard, hint.gamepad) = (text, words, words);
+        note.SetActive(false);
+        return note;
     }
 
     private static OnScreenJoystick Stick(SceneObject canvas)

@@ -67,7 +67,7 @@ public static class WolfLevels
     public static readonly LevelTable Table = new(Mission.Wolf, All);
 
     /// <summary>How far a hare's dash swerves to either side of its line.</summary>
-    public const float Swerve = 7f;
+    public const float Swerve = 4f;
 
     /// <summary>A hare's escape: from where it sits, across its meadow in six points, swerving left and right.</summary>
     public static Vector3[] EscapeRun(HarePlace hare)

@@ -96,6 +96,8 @@ internal sealed class WolfMission : IMissionBuilder
             lm.SetCutScenes(level, LevelCutScenes.IntroOnly(intro));
             MarkTargets(hud.Map, guide);
             ride.Controls!.GetComponent<PreyDownHint>()!.rabbits = guide.rabbits;
+            var reach = ride.Controls.GetComponent<InReachHint>()!;
+            (reach.rabbits, reach.bears) = (guide.rabbits, guide.bears);
         }
         WolfHudShell.Apply(hud);
         // No roads in the wild to route along: the arrow and the pin show the way.
