@@ -31,8 +31,9 @@ internal static class WildAnimals
     /// A rabbit that sits at the start of <paramref name="escape"/>, watching the way it would
     /// flee from, and once attacked runs along it to its end, where it crouches.
     /// </summary>
+    /// <param name="meadow">The meadow the hare lives in: given, its path is laid afresh away from the wolf when it bolts.</param>
     public static RabitAnimator Rabbit(Scene scene, SceneObject parent, int number, IReadOnlyList<Vector3> escape,
-        GamePlayManager gpm, AnimationLoader wolf)
+        GamePlayManager gpm, AnimationLoader wolf, HarePlace? meadow = null)
     {
         var obj = scene.Create("Rabbit" + number, parent);
         obj.Tag = "Rabbit";
@@ -60,6 +61,11 @@ internal static class WildAnimals
         rabbit.wolf = wolf;
         var cover = obj.AddComponent<HareCover>();
         (cover.rabbit, cover.path) = (rabbit, path);
+        if (meadow is { } place)
+        {
+            var flight = obj.AddComponent<HareFlight>();
+            (flight.rabbit, flight.path, flight.wolf, flight.meadow) = (rabbit, path, wolf.Transform, place);
+        }
 
         // Eyes that sweep the meadow; the wolf in their sight sets the rabbit running.
         var eyes = scene.Create("Eyes", obj);

@@ -72,16 +72,72 @@ public static class WolfLevels
     /// <summary>A hare's escape: from where it sits, across its meadow in six points, swerving left and right.</summary>
     public static Vector3[] EscapeRun(HarePlace hare)
     {
-        const int points = 6;
         var angle = hare.Heading * MathF.PI / 180f;
         var ahead = new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+        return Run(hare.Centre - ahead * hare.Reach, hare.Centre + ahead * hare.Reach, hare);
+    }
+
+    /// <summary>
+    /// Where a hare bolts to once the wolf at <paramref name="wolf"/> attacks it at
+    /// <paramref name="from"/>: of the points round the edge of its meadow's open middle (within
+    /// its reach of the centre) at least half its reach away and the way to which leads away from
+    /// the wolf from the first stride, the one that ends farthest from the wolf. Cornered at the
+    /// edge by a wolf on the inside, it runs round the edge instead. So it runs away from the
+    /// wolf, never past it, and stays in the open.
+    /// </summary>
+    public static Vector3[] FleeRun(HarePlace hare, Vector3 from, Vector3 wolf)
+    {
+        const int bearings = 24;
+        from.Y = 0f;
+        wolf.Y = 0f;
+        var fromWolf = from - wolf;
+        Vector3? end = null;
+        var best = float.MinValue;
+        for (var i = 0; i < bearings; i++)
+        {
+            var a = i * MathF.Tau / bearings;
+            var rim = hare.Centre + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * hare.Reach;
+            if (Vector3.Distance(rim, from) < hare.Reach / 2 || Vector3.Dot(rim - from, fromWolf) < 0f) continue;
+            var away = Vector3.Distance(rim, wolf);
+            if (away > best) (best, end) = (away, rim);
+        }
+        return end is { } to ? Run(from, to, hare) : RoundTheEdge(hare, from, wolf);
+    }
+
+    /// <summary>A quarter of the way round the open middle from <paramref name="from"/>, on the side away from the wolf.</summary>
+    private static Vector3[] RoundTheEdge(HarePlace hare, Vector3 from, Vector3 wolf)
+    {
+        const int points = 6;
+        var outward = from - hare.Centre;
+        var radius = MathF.Max(outward.Length(), 1f);
+        var start = MathF.Atan2(outward.X, outward.Z);
+        // Turning so as to leave the wolf's side of the line from the centre through the hare.
+        var side = outward.X * (wolf - hare.Centre).Z - outward.Z * (wolf - hare.Centre).X >= 0f ? -1f : 1f;
+        var run = new Vector3[points];
+        for (var k = 0; k < points; k++)
+        {
+            var a = start + side * MathF.PI / 2f * k / (points - 1);
+            run[k] = k == 0 ? from : hare.Centre + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * radius;
+        }
+        return run;
+    }
+
+    /// <summary>Six points from <paramref name="from"/> to <paramref name="to"/>, swerving left and right, kept within the meadow's open middle.</summary>
+    private static Vector3[] Run(Vector3 from, Vector3 to, HarePlace hare)
+    {
+        const int points = 6;
+        var line = to - from;
+        var ahead = line.LengthSquared() > 1e-6f ? Vector3.Normalize(line) : Vector3.UnitZ;
         var side = new Vector3(ahead.Z, 0, -ahead.X);
         var run = new Vector3[points];
         for (var k = 0; k < points; k++)
         {
-            var along = -hare.Reach + 2f * hare.Reach * k / (points - 1);
             var swerve = k % 2 == 0 ? 0f : (k % 4 == 1 ? Swerve : -Swerve);
-            run[k] = hare.Centre + ahead * along + side * swerve;
+            var point = from + line * k / (points - 1) + side * swerve;
+            var outward = point - hare.Centre;
+            // The swerves near the edge of the open middle turn back inside it.
+            if (outward.Length() > hare.Reach + 1f) point = hare.Centre + Vector3.Normalize(outward) * (hare.Reach + 1f);
+            run[k] = point;
         }
         return run;
     }

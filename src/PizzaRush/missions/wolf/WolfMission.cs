@@ -89,7 +89,7 @@ internal sealed class WolfMission : IMissionBuilder
         if (Levels.Find(level) is WolfLevel row)
         {
             var parent = roots[level - 1];
-            guide.rabbits = row.Hares.Select((h, i) => WildAnimals.Rabbit(scene, parent, i + 1, WolfLevels.EscapeRun(h), gpm, loader)).ToArray();
+            guide.rabbits = row.Hares.Select((h, i) => WildAnimals.Rabbit(scene, parent, i + 1, WolfLevels.EscapeRun(h), gpm, loader, h)).ToArray();
             guide.bears = row.Bears.Select((b, i) => WildAnimals.Bear(scene, parent, i + 1, b.At, b.Yaw, b.Range, gpm, ride.Root)).ToArray();
             guide.zones = row.HowlZones.Select((z, i) => WildAnimals.HowlZone(scene, parent, i + 1, z, gpm)).ToArray();
             var intro = WolfIntro.Build(scene, parent, WildPlan.DenMouth);

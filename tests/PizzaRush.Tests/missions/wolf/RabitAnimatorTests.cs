@@ -118,4 +118,25 @@ public sealed class RabitAnimatorTests
         Assert.True(Vector3.Distance(rabbit.Transform.Position with { Y = 0 }, end) < 0.5f, $"the hare is at {rabbit.Transform.Position}");
         Assert.True(rabbit.GetComponent<Animator>()!.GetBool("isIdle"));
     }
+
+    [Fact]
+    public void A_hare_in_its_meadow_bolts_away_from_the_wolf_even_where_its_laid_path_led_past_it()
+    {
+        // Laid from where it sits southward, straight past a wolf that comes from the south.
+        var meadow = new Scenes.Missions.Wolf.HarePlace(new Vector3(0, 0, 40), 22f, 180f);
+        using var w = new WolfRig(1, (r, scene) => r.Rabbit(scene, Scenes.Missions.Wolf.WolfLevels.EscapeRun(meadow), meadow));
+        var rabbit = w.Rabbits[0];
+        w.Teleport(rabbit.Transform.Position - new Vector3(0, 0, 3f));
+        w.Fx.Frames(2);
+        w.Scratch();
+        Assert.True(rabbit.wolfDetected);
+        var closest = float.MaxValue;
+        for (var i = 0; i < 180; i++)
+        {
+            w.Fx.Frames(1);
+            closest = MathF.Min(closest, Vector3.Distance(rabbit.Transform.Position, w.Root.Transform.Position));
+        }
+        Assert.True(closest > 2.5f, $"the hare came within {closest:0.0} m of the wolf");
+        Assert.True(Vector3.Distance(rabbit.Transform.Position, w.Root.Transform.Position) > 12f, $"the hare is at {rabbit.Transform.Position}");
+    }
 }

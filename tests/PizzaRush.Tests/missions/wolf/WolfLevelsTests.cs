@@ -53,13 +53,47 @@ public sealed class WolfLevelsTests
         return nearest;
     }
 
+    /// <summary>The runs of a hare bolting from where it sits, and from its meadow's middle, from a wolf on every side.</summary>
+    private static IEnumerable<Vector3> FleeRuns(HarePlace hare)
+    {
+        var sits = WolfLevels.EscapeRun(hare)[0];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8;
+            var wolf = sits + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 4f;
+            foreach (var from in new[] { sits, hare.Centre })
+            foreach (var point in WolfLevels.FleeRun(hare, from, wolf)) yield return point;
+        }
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(225f)]
+    [InlineData(315f)]
+    public void A_bolting_hare_runs_away_from_the_wolf_whichever_side_it_comes_from(float bearing)
+    {
+        var hare = WolfLevels.All[0].Hares[0];
+        var sits = WolfLevels.EscapeRun(hare)[0];
+        var a = bearing * MathF.PI / 180f;
+        var toWolf = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+        var wolf = sits + toWolf * 4f;
+        var run = WolfLevels.FleeRun(hare, sits, wolf);
+        Assert.Equal(sits, run[0]);
+        Assert.True(Vector3.Distance(run[0], run[^1]) >= hare.Reach / 2, $"a run of {Vector3.Distance(run[0], run[^1]):0.0} m");
+        // Each point of the run lies farther from the wolf than the one before: it never passes the wolf by.
+        for (var k = 1; k < run.Length; k++)
+            Assert.True(Vector3.Distance(run[k], wolf) > Vector3.Distance(run[k - 1], wolf), $"point {k} {run[k]} comes back toward a wolf at {bearing}°");
+    }
+
     [Fact]
     public void Hares_run_in_open_meadow_out_of_sight_of_the_trees_bears_wait_in_the_woods_and_howl_zones_stand_on_rocks()
     {
         foreach (var level in WolfLevels.All)
         {
             foreach (var hare in level.Hares)
-            foreach (var point in WolfLevels.EscapeRun(hare))
+            foreach (var point in WolfLevels.EscapeRun(hare).Concat(FleeRuns(hare)))
             {
                 Assert.Equal('M', KindAt(point));
                 // The watcher's ray is 12 m long and the hare's reach 4.5 m: nothing but the wolf in either.

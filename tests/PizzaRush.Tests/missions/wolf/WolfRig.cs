@@ -47,9 +47,12 @@ internal sealed class WolfRig : IDisposable
     public GamePlayManager Gpm => Rig.Gpm;
     public SceneObject Root => Wolf.Root;
 
-    public RabitAnimator Rabbit(Scene scene, params Vector3[] escape)
+    public RabitAnimator Rabbit(Scene scene, params Vector3[] escape) => Rabbit(scene, escape, null);
+
+    /// <summary>A hare on <paramref name="escape"/>; in <paramref name="meadow"/>, it bolts away from the wolf instead.</summary>
+    public RabitAnimator Rabbit(Scene scene, Vector3[] escape, HarePlace? meadow)
     {
-        var rabbit = WildAnimals.Rabbit(scene, scene.Create("Wild"), Rabbits.Count + 1, escape, Gpm, Loader);
+        var rabbit = WildAnimals.Rabbit(scene, scene.Create("Wild"), Rabbits.Count + 1, escape, Gpm, Loader, meadow);
         Rabbits.Add(rabbit);
         return rabbit;
     }
