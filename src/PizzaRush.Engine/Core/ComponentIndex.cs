@@ -12,6 +12,7 @@ internal sealed class ComponentIndex
     {
         void Add(Component component);
         void Compact();
+        void TrimExcess();
     }
 
     private sealed class IndexList<T> : IIndexList where T : Component
@@ -19,6 +20,7 @@ internal sealed class ComponentIndex
         public readonly List<T> Items = new();
         public void Add(Component component) => Items.Add((T)component);
         public void Compact() => Items.RemoveAll(static c => c.IsDestroyed);
+        public void TrimExcess() => Items.TrimExcess();
     }
 
     public void Add(Component component)
@@ -47,6 +49,11 @@ internal sealed class ComponentIndex
     public void Compact()
     {
         foreach (var list in _lists.Values) list.Compact();
+    }
+
+    public void TrimExcess()
+    {
+        foreach (var list in _lists.Values) list.TrimExcess();
     }
 
     private static IEnumerable<Component> AllComponents(SceneObject obj)

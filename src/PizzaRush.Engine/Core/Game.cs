@@ -252,6 +252,13 @@ public sealed class Game
         for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
         AfterDestroys();
+        // A level's thousands of renderers, colliders and behaviours would otherwise leave the
+        // engine's lists that long for the rest of the run, whatever is played next.
+        Lifecycle.TrimExcess();
+        _index.TrimExcess();
+        Physics.TrimExcess();
+        _keptAlive.TrimExcess();
+        _destroyQueue.TrimExcess();
     }
 
     private void UnloadScene()

@@ -145,6 +145,12 @@ internal sealed class Lifecycle
         _hasDestroyed = true;
     }
 
+    public void TrimExcess()
+    {
+        _behaviours.TrimExcess();
+        _pendingActivation.TrimExcess();
+    }
+
     public void Compact()
     {
         if (!_hasDestroyed) return;

@@ -10,8 +10,8 @@ namespace PizzaRush.Engine;
 /// </summary>
 public sealed class LogLines : IReadOnlyList<string>
 {
-    /// <summary>Runs of lines kept: a few hours of play's worth of what is not one line repeated.</summary>
-    public const int KeptRuns = 2000;
+    /// <summary>Runs of lines kept: half an hour of play, far more than any script reads, and about 70 KB.</summary>
+    public const int KeptRuns = 1000;
 
     private readonly Run[] _runs = new Run[KeptRuns];
     private int _oldest, _kept;

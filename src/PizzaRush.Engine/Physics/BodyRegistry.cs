@@ -136,6 +136,15 @@ internal sealed class BodyRegistry
         BodyPose.Place(rb);
     }
 
+    public void TrimExcess()
+    {
+        Bodies.TrimExcess();
+        Colliders.TrimExcess();
+        _queuedBodies.TrimExcess();
+        _queuedColliders.TrimExcess();
+        _scratch.TrimExcess();
+    }
+
     private void RemoveBody(RigidBody rb)
     {
         _world.Remove(rb.Body!);

@@ -93,6 +93,9 @@ public sealed class PhysicsWorld
 
     internal void Changed(Collider collider) => _registry.Changed(collider);
 
+    /// <summary>Lets the registry's lists shrink to what is left once a scene is gone.</summary>
+    internal void TrimExcess() => _registry.TrimExcess();
+
     internal void Changed(RigidBody body) => _registry.Changed(body);
 
     internal void ApplyProperties(RigidBody rb) => _registry.ApplyProperties(rb);

@@ -117,12 +117,12 @@ public class ScenarioRunnerTests
     public void A_long_run_reads_the_log_it_kept_and_fails_loudly_on_what_it_let_go_of()
     {
         using var h = ScenarioFixture.Menu();
-        var (code, failure) = ScenarioFixture.Run(h, """
+        var (code, failure) = ScenarioFixture.Run(h, $"""
             axis Horizontal 1
             frames 3000
             expect log steering right
             press MenuProbe.chatter
-            expect log chatter 2000
+            expect log chatter {LogLines.KeptRuns}
             """);
         Assert.Equal((0, null), (code, failure));
 
