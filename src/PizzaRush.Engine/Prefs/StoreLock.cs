@@ -18,6 +18,12 @@ internal sealed class StoreLock : IDisposable
     private const int SharingViolationWindows = unchecked((int)0x80070020);
     private const int LockExclusive = 2, LockNoWait = 4;
     private const int CloseOnExecLinux = 0x80000, CloseOnExecMac = 0x1000000;
+    /// <summary>
+    /// A copy of the game that has just quit may still hold the lock for a moment (its last save,
+    /// or a program it started that has not yet let go of what it inherited), so a busy lock is
+    /// asked for a few more times before another copy is taken to be using the store.
+    /// </summary>
+    private const int Tries = 5, MillisecondsBetweenTries = 20;
 
     private readonly int _folder = -1;
     private readonly FileStream? _file;
@@ -31,7 +37,12 @@ internal sealed class StoreLock : IDisposable
     public static Outcome TryTake(string storeFile, out StoreLock? held, out string? problem)
     {
         var folder = Path.GetDirectoryName(storeFile)!;
-        return OperatingSystem.IsWindows() ? TryTakeFile(storeFile, out held, out problem) : TryTakeFolder(folder, out held, out problem);
+        for (var attempt = 1; ; attempt++)
+        {
+            var outcome = OperatingSystem.IsWindows() ? TryTakeFile(storeFile, out held, out problem) : TryTakeFolder(folder, out held, out problem);
+            if (outcome != Outcome.Busy || attempt == Tries) return outcome;
+            Thread.Sleep(MillisecondsBetweenTries);
+        }
     }
 
     private static Outcome TryTakeFolder(string folder, out StoreLock? held, out string? problem)
