@@ -17,17 +17,8 @@ internal static class HeavyRide
 
     public static (SceneObject Root, VehicleController Controller) Body(Scene scene, string name, Vector3 size, float mass, Func<Scene, SceneObject> model)
     {
-        var root = scene.Create(name);
-        root.Tag = "Player";
-        root.AddComponent<RigidBody>().Mass = mass;
-        var box = root.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = new Vector3(0, size.Y / 2, 0);
-        // As the car's: tapered corners glance off, no friction so a scrape slides, a little bounce.
-        box.CornerCut = new Vector2(size.X * 0.18f, size.Z * 0.08f);
-        box.Friction = 0f;
-        box.Bounciness = 0.15f;
-        var controller = root.AddComponent<VehicleController>();
+        // Tapered corners a little squarer than the car's, and a duller bounce.
+        var (root, controller) = VehicleBuilder.Body(scene, name, size, mass, new Vector2(size.X * 0.18f, size.Z * 0.08f), 0.15f);
         HeavyHandling(controller, rearAxle: size.Z * 0.3f);
         model(scene).Transform.SetParent(root.Transform, keepWorldPose: false);
         return (root, controller);

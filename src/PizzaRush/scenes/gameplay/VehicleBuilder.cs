@@ -24,23 +24,30 @@ internal static class VehicleBuilder
     public static PlayerVehicle Bike(Scene scene) =>
         Build(scene, "PlayerBike", "BikeCamera", VehicleKind.Bike, BikeModel.Size, s => BikeModel.Build(s, null, "Model"), 2.6f, 7f, 4.4f);
 
-    private static PlayerVehicle Build(Scene scene, string name, string cameraName, VehicleKind kind, Vector3 size, Func<Scene, SceneObject> model,
-        float arrowHeight, float cameraDistance, float cameraHeight)
+    /// <summary>
+    /// A ride's body, tagged "Player": its rigid body, its box, and its controller. A tapered nose
+    /// and tail (<paramref name="cornerCut"/>) glance off posts and walls, no friction lets a scrape
+    /// slide on, and a little bounce marks a square hit. The body turns by its spin (the controller
+    /// sets it), so the solver, not a turned transform, decides how close to a wall it gets.
+    /// </summary>
+    public static (SceneObject Root, VehicleController Controller) Body(Scene scene, string name, Vector3 size, float mass, Vector2 cornerCut, float bounciness)
     {
         var root = scene.Create(name);
         root.Tag = "Player";
-        var body = root.AddComponent<RigidBody>();
-        body.Mass = kind == VehicleKind.Car ? 1200f : 250f;
+        root.AddComponent<RigidBody>().Mass = mass;
         var box = root.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0, size.Y / 2, 0);
-        // A tapered nose and tail glance off posts and walls, no friction lets a scrape slide on, and a
-        // little bounce marks a square hit. The body turns by its spin (the controller sets it), so
-        // the solver, not a turned transform, decides how close to a wall it gets.
-        box.CornerCut = new Vector2(size.X * 0.24f, size.Z * 0.21f);
+        box.CornerCut = cornerCut;
         box.Friction = 0f;
-        box.Bounciness = 0.2f;
-        var controller = root.AddComponent<VehicleController>();
+        box.Bounciness = bounciness;
+        return (root, root.AddComponent<VehicleController>());
+    }
+
+    private static PlayerVehicle Build(Scene scene, string name, string cameraName, VehicleKind kind, Vector3 size, Func<Scene, SceneObject> model,
+        float arrowHeight, float cameraDistance, float cameraHeight)
+    {
+        var (root, controller) = Body(scene, name, size, kind == VehicleKind.Car ? 1200f : 250f, new Vector2(size.X * 0.24f, size.Z * 0.21f), 0.2f);
         controller.kind = kind;
         controller.maxSpeed = VehicleController.TopSpeedOf(kind);
         controller.rearAxle = kind == VehicleKind.Car ? 1.3f : 0.6f;
