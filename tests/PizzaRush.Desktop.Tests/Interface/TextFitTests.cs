@@ -8,7 +8,7 @@ public class TextFitTests
     // Letters 0.6 of the font size wide, spaces 0.3: near enough a real font for wrapping.
     private static readonly Func<char, float> Font = c => c == ' ' ? 0.3f : 0.6f;
 
-    private const string Objective = "Deliver Two Pizza Deliveries then Pick up Two Pizza Delivery and Deliver it";
+    private const string Objective = "Deliver Two Pizzas then Pick up Two Pizzas and Deliver Them";
 
     [Theory]
     [InlineData(0.75f)]

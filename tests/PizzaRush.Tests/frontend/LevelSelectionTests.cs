@@ -97,7 +97,7 @@ public sealed class LevelSelectionTests
     {
         Assert.Equal(LevelObjectives.Of(1), LevelObjectives.Of(2));
         Assert.Equal(LevelObjectives.Of(1), LevelObjectives.Of(5));
-        Assert.Equal("Deliver Two Pizza Deliveries", LevelObjectives.Of(1));
+        Assert.Equal("Deliver Two Pizzas", LevelObjectives.Of(1));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class LevelOpeningTests
         Assert.Equal([intro], r.ActiveSlots());
         Assert.False(gpm.mainCanvas.ActiveSelf);
         Assert.False(r.Timer.SceneObject.ActiveSelf);
-        Assert.Equal("Deliver Three Pizza Deliveries", r.Dialog.dialogText.Value);
+        Assert.Equal("Deliver Three Pizzas", r.Dialog.dialogText.Value);
 
         fx.At(3f - Frame);
         Assert.Equal(0f, CameraFade.Of(fx.Game).Amount);
@@ -74,7 +74,7 @@ public sealed class LevelOpeningTests
 
         Assert.Equal((4, 2), (GameConstants.activeLevel, GameConstants.activeCharacter));
         Assert.Equal(["level4cutSceneBike"], rig().ActiveSlots());
-        Assert.Equal("Deliver One Pizza Deliveries", rig().Dialog.dialogText.Value);
+        Assert.Equal("Deliver One Pizza", rig().Dialog.dialogText.Value);
     }
 
     [Theory]

@@ -28,24 +28,24 @@ public static class DeliveryLevels
     /// <summary>A stop reached and its bar filled: a delivery, a pick-up or the level's last drop.</summary>
     public static readonly LevelEvent Delivered = new("delivered");
 
-    private const string Two = "Deliver Two Pizza Deliveries";
-    // The follow-up messages, as the game has always spelt them.
-    private const string Second = "Now Deliver the Second Delivery", Third = "Now Deliver the Third Delivery";
-    private const string SecondOfMany = "Now Delivery the Second Delivery", Fourth = "Now Delivery the Fourth Delivery";
-    private const string Collect = "Collect new Pizza Delivery from nearest Pizza Shop and Deliver it";
+    private const string Two = "Deliver Two Pizzas";
+    // The messages as play resumes after a stop: each names what the next stop is for.
+    private const string Second = "Now Deliver the Second Pizza", Third = "Now Deliver the Third Pizza";
+    private const string PickUpOne = "Now Pick up a Pizza at the Pizza Shop", PickUpTwo = "Now Pick up Two Pizzas at the Pizza Shop";
+    private const string DeliverIt = "Now Deliver the Pizza You Picked up", FirstOfThem = "Now Deliver the First of Them", Last = "Now Deliver the Last Pizza";
 
     public static readonly DeliveryLevel[] All =
     [
         new(1, "First Slice", 200f, Two, ["H51N2", "H62N2"], [Second]),
         new(2, "Lunch Rush", 200f, Two, ["H65S2", "H04N3"], [Second]),
-        new(3, "Triple Topping", 200f, "Deliver Three Pizza Deliveries", ["H61N4", "H64S1", "H04S4"], [Second, Third]),
-        new(4, "Long Haul", 120f, "Deliver One Pizza Deliveries", ["H06N1"], []),
+        new(3, "Triple Topping", 200f, "Deliver Three Pizzas", ["H61N4", "H64S1", "H04S4"], [Second, Third]),
+        new(4, "Long Haul", 120f, "Deliver One Pizza", ["H06N1"], []),
         new(5, "Downtown Loop", 160f, Two, ["H50S1", "H06S1"], [Second]),
-        new(6, "Pick-up Party", 210f, "Deliver One Pizza Delivery then Pick up One Pizza Delivery and Deliver it", ["H56N2", "Shop05", "H10S3"], [Second, Second]),
-        new(7, "Double Back", 320f, "Deliver Two Pizza Deliveries then Pick up One Pizza Delivery and Deliver it", ["H66N4", "Shop63", "H00S1", "H56S1"],
-            [SecondOfMany, Collect, Collect]),
-        new(8, "Grand Finale", 320f, "Deliver Two Pizza Deliveries then Pick up Two Pizza Delivery and Deliver it", ["H65N1", "H06N3", "Shop05", "H50N4", "H04N2"],
-            [SecondOfMany, Collect, Fourth, Fourth]),
+        new(6, "Pick-up Party", 210f, "Deliver One Pizza then Pick up One Pizza and Deliver It", ["H56N2", "Shop05", "H10S3"], [PickUpOne, DeliverIt]),
+        new(7, "Double Back", 320f, "Deliver One Pizza then Pick up Two Pizzas and Deliver Them", ["H66N4", "Shop63", "H00S1", "H56S1"],
+            [PickUpTwo, FirstOfThem, Last]),
+        new(8, "Grand Finale", 320f, "Deliver Two Pizzas then Pick up Two Pizzas and Deliver Them", ["H65N1", "H06N3", "Shop05", "H50N4", "H04N2"],
+            [Second, PickUpTwo, FirstOfThem, Last]),
     ];
 
     public static readonly LevelTable Table = new(Mission.PizzaDelivery, All);

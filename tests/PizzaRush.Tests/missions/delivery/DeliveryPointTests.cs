@@ -6,11 +6,10 @@ namespace PizzaRush.Tests.Gameplay;
 public sealed class DeliveryPointTests
 {
     private const float Frame = GameFixture.FrameSeconds;
-    private const string Second = "Now Deliver the Second Delivery";
-    private const string Third = "Now Deliver the Third Delivery";
-    private const string SecondOf7 = "Now Delivery the Second Delivery";
-    private const string Collect = "Collect new Pizza Delivery from nearest Pizza Shop and Deliver it";
-    private const string Fourth = "Now Delivery the Fourth Delivery";
+    private const string Second = "Now Deliver the Second Pizza";
+    private const string Third = "Now Deliver the Third Pizza";
+    private const string PickUpOne = "Now Pick up a Pizza at the Pizza Shop", PickUpTwo = "Now Pick up Two Pizzas at the Pizza Shop";
+    private const string DeliverIt = "Now Deliver the Pizza You Picked up", FirstOfThem = "Now Deliver the First of Them", Last = "Now Deliver the Last Pizza";
 
     /// <summary>Per level: the car's slot of each "Start" delivery with its follow-up message, then the final slot.</summary>
     private static readonly Dictionary<int, ((string Slot, string Message)[] Deliveries, string Final)> Levels = new()
@@ -20,9 +19,9 @@ public sealed class DeliveryPointTests
         [3] = ([("level3cutSceneEnd", Second), ("level3cutSceneEnd2", Third)], "level3cutSceneEnd3"),
         [4] = ([], "level4cutSceneEnd"),
         [5] = ([("level5cutSceneEnd", Second)], "level5cutSceneEnd2"),
-        [6] = ([("level6cutSceneEnd", Second), ("level6cutSceneEnd2", Second)], "level6cutSceneEnd3"),
-        [7] = ([("level7cutSceneEnd", SecondOf7), ("level7cutSceneEnd2", Collect), ("level7cutSceneEnd3", Collect)], "level7cutSceneEnd4"),
-        [8] = ([("level8cutSceneEnd", SecondOf7), ("level8cutSceneEnd2", Collect), ("level8cutSceneEnd3", Fourth), ("level8cutSceneEnd4", Fourth)], "level8cutSceneEnd5"),
+        [6] = ([("level6cutSceneEnd", PickUpOne), ("level6cutSceneEnd2", DeliverIt)], "level6cutSceneEnd3"),
+        [7] = ([("level7cutSceneEnd", PickUpTwo), ("level7cutSceneEnd2", FirstOfThem), ("level7cutSceneEnd3", Last)], "level7cutSceneEnd4"),
+        [8] = ([("level8cutSceneEnd", Second), ("level8cutSceneEnd2", PickUpTwo), ("level8cutSceneEnd3", FirstOfThem), ("level8cutSceneEnd4", Last)], "level8cutSceneEnd5"),
     };
 
     public static TheoryData<int, int> EveryLevelAndVehicle()
