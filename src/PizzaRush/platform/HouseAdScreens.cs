@@ -151,10 +151,10 @@ public sealed class HouseAdScreens : Behaviour
         }
     }
 
-    /// <summary>Draws a native ad inside <paramref name="view"/>'s object, replacing any it shows.</summary>
+    /// <summary>Draws a native ad of the mission at play inside <paramref name="view"/>'s object, replacing any it shows.</summary>
     public static void FillNative(NativeAdView view)
     {
-        var ad = HouseAds.Next();
+        var ad = HouseAds.NextFor(GameConstants.activeMission);
         if (view.Content is not { IsDestroyed: false } content)
         {
             var game = view.Game;

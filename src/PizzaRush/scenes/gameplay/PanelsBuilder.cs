@@ -75,7 +75,7 @@ internal static class PanelsBuilder
         Row(rate.Box, 0, 2, 70, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
         Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240, back: true);
 
-        var loading = UiKit.Loading(scene);
+        var loading = UiKit.Loading(scene, icon: words.DialogIcon);
         UiKit.LinkToast(scene);
         card.coveredBy = [complete.Root, fail.Root, confirm.Root, rate.Root, loading.Root];
 

@@ -66,7 +66,7 @@ public static class LevelSelectionScene
         }
         MenuCommon.KeysHint(canvas);
 
-        var loading = UiKit.Loading(scene, "loading", look.Loading);
+        var loading = UiKit.Loading(scene, "loading", look.Loading, look.Icon);
         screen.loading = loading.Root;
         // The message goes to the top here: the play button stays at the foot, over the cover.
         UiPlace.TopCenter(36, 800, 48).ApplyTo(loading.Message.SceneObject.GetComponent<UiRect>()!);

@@ -129,7 +129,7 @@ public static class UiKit
     /// The loading overlay: an opaque cover on the top canvas with a turning pizza, a message and
     /// a slot (<see cref="LoadingPanel.AdSlot"/>) where a native ad can show. Hidden until switched on.
     /// </summary>
-    public static LoadingPanel Loading(Scene scene, string name = "Loading", string message = "Loading...")
+    public static LoadingPanel Loading(Scene scene, string name = "Loading", string message = "Loading...", string icon = "pizza")
     {
         var canvas = Canvas(scene, name, UiTheme.LoadingOrder, blocksInputBelow: true);
         var root = canvas.SceneObject;
@@ -137,7 +137,7 @@ public static class UiKit
         var spinner = Image(root, "Spinner", "ring", UiPlace.At(0.5f, 1f, 0, -190, 64, 64), UiTheme.Cheese);
         spinner.FillMode = ImageFill.Radial;
         spinner.SceneObject.AddComponent<UiSpinner>();
-        Image(root, "Pizza", "pizza", UiPlace.At(0.5f, 1f, 0, -200, 40, 40), UiTheme.Cheese);
+        Image(root, "Emblem", icon, UiPlace.At(0.5f, 1f, 0, -200, 40, 40), UiTheme.Cheese);
         var text = Label(root, "Message", message, UiPlace.BottomCenter(110, 800, 48), UiTheme.HeadingSize, UiTheme.Paper, bold: true);
         var adSlot = Group(root, "AdSlot", UiPlace.Center(0, -90, 760, 340)).SceneObject;
         root.SetActive(false);
