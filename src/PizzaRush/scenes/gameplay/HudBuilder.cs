@@ -63,7 +63,7 @@ internal static class HudBuilder
         var bikeControls = Controls(scene, "BikeCanvas", wheelToggle.SceneObject);
         carControls.SetActive(false);
         bikeControls.SetActive(false);
-        var dialog = Dialog(scene, gpm, words.DialogIcon);
+        var dialog = Dialog(scene, gpm, words.DialogIcon, map.SceneObject.Transform.Parent!.SceneObject.GetComponent<UiRect>()!);
         return new Hud(main, carControls, bikeControls, bar, fill, timer, dialog, map, speed, distance);
     }
 
@@ -161,7 +161,8 @@ internal static class HudBuilder
         if (caption is not null) UiKit.Label(panel, "Caption", caption, UiPlace.BottomCenter(8, place.Size.X, 28), UiTheme.SmallSize, UiTheme.Cheese, bold: true);
     }
 
-    private static DialogScript Dialog(Scene scene, GamePlayManager gpm, string icon)
+    /// <summary>The objective banner under the countdown, kept clear of the minimap's column.</summary>
+    private static DialogScript Dialog(Scene scene, GamePlayManager gpm, string icon, UiRect mapColumn)
     {
         var canvas = UiKit.Canvas(scene, "DialogCanvas", DialogOrder).SceneObject;
         var panel = UiKit.Panel(canvas, "Dialog", UiPlace.TopCenter(108, 820, 112), UiTheme.PanelSolid, outline: UiTheme.Outline);
@@ -172,6 +173,8 @@ internal static class HudBuilder
         var pop = obj.AddComponent<DialogPop>();
         pop.animator = animator;
         pop.box = obj.GetComponent<UiRect>()!;
+        var clear = obj.AddComponent<BannerKeepsClear>();
+        (clear.box, clear.column) = (pop.box, mapColumn);
         var dialog = obj.AddComponent<DialogScript>();
         dialog.dialogText = text;
         dialog.gpm = gpm;
