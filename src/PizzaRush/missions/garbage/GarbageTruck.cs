@@ -21,6 +21,8 @@ public sealed class GarbageTruck : Behaviour
     public const float FadeSeconds = 1.3f;
     public const float CompleteDelay = 1.5f;
     public const float Penalty = 3f;
+    /// <summary>How high in the bin its bags sit once put in, metres over its foot: below the rim.</summary>
+    private const float BinBagsInside = 0.3f;
 
     public GamePlayManager gpm = null!;
     public SceneObject civilian = null!;
@@ -38,6 +40,10 @@ public sealed class GarbageTruck : Behaviour
     public void pickUpGarbage()
     {
         trashCan.Transform.SetParent(hooks.Transform);
+        // The bags put out beside the bin go in with it: lifted, tipped and emptied with the bin.
+        garbage.Transform.SetParent(trashCan.Transform, keepWorldPose: false);
+        garbage.Transform.LocalPosition = new System.Numerics.Vector3(0f, BinBagsInside, 0f);
+        garbage.Transform.LocalScale = new System.Numerics.Vector3(0.8f);
         _anim.SetBool("isPick", true);
         Invoke(nameof(dropGarbage), PickSeconds);
     }

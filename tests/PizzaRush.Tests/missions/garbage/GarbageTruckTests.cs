@@ -94,6 +94,9 @@ public sealed class GarbageTruckTests
         using var _ = t.Fx;
         var start = t.PullIn();
         Assert.Same(t.Hooks.Transform, t.Bin.Transform.Parent);
+        // Its bags go in with it, and up and over with it.
+        Assert.Same(t.Bin.Transform, t.Garbage.Transform.Parent);
+        Assert.InRange(t.Garbage.Transform.LocalPosition.Y, 0f, Scenes.Models.BinModel.Height);
         Assert.True(t.Arm.GetBool("isPick"));
         Assert.False(t.Arm.GetBool("isDrop"));
 
