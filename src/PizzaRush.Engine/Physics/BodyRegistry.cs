@@ -224,6 +224,7 @@ internal sealed class BodyRegistry
         fixture.Tag = collider;
         // A view volume takes part in no contact at all, so Aether never even pairs it.
         if (collider.IsViewVolume) fixture.CollidesWith = Category.None;
+        else Headroom.Sort(collider, fixture);
         fixture.Friction = collider.Friction;
         fixture.Restitution = collider.Bounciness;
         collider.Fixture = fixture;

@@ -52,12 +52,12 @@ internal static class BlockBuilder
                 // Well clear of the house's back wall: a car that strays into the gardens always has room to turn.
                 kit.Tree($"{id}Garden", edge + inward * (CityGeometry.HalfBlock - 9.5f) + right * (h % 2 == 0 ? 3f : -3f), 6f + h % 3, h % 4 == 0);
             }
-            // Hedges between the front yards, clear of the pavement.
+            // Hedges between the front gardens, solid as they are drawn: close to the pavement's tree
+            // at one end and well short of the houses at the other, so no car wedges in beside them.
             for (var k = 0; k < 5; k++)
             {
                 var edge = CityGeometry.EdgePoint(column, row, side, -CityGeometry.HalfBlock + lot * k + (k == 0 ? 0.5f : k == 4 ? -0.5f : 0f));
-                // Garden hedges stay soft: a car nosing between two houses must not wedge itself in.
-                kit.Soft($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * 6.5f, new(0.7f, 1.1f, 11f), yaw);
+                kit.Block($"Hedge{side}{k}", CityMaterials.Hedge, edge + inward * FrontHedgeMiddle, new(0.7f, 1.1f, FrontHedgeLength), yaw);
             }
             // Pavement trees between the driveways, clear of the lamp half way along.
             for (var k = 0; k < 2; k++)
@@ -66,13 +66,21 @@ internal static class BlockBuilder
                 kit.Tree($"StreetTree{side}{k}", edge - inward * 1.6f, 7f, false);
             }
         }
+        // At the block's ends, the front gardens' hedges only: a hedge on along the end houses would
+        // leave a passage beside them just wide enough to wedge a car in.
         foreach (var side in "EW")
         {
             var (inward, _, yaw) = SideFrame(side);
-            var edge = CityGeometry.EdgePoint(column, row, side, 0);
-            kit.Soft($"SideHedge{side}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, 2 * CityGeometry.HalfBlock - 2), yaw + 90);
+            foreach (var end in new[] { -1f, 1f })
+            {
+                var edge = CityGeometry.EdgePoint(column, row, side, end * (CityGeometry.HalfBlock - FrontHedgeMiddle));
+                kit.Block($"SideHedge{side}{(end < 0 ? 0 : 1)}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.2f, FrontHedgeLength), yaw + 90);
+            }
         }
     }
+
+    /// <summary>The front gardens' hedges: from just inside the pavement to 6.7 m short of the house fronts (12 m in).</summary>
+    private const float FrontHedgeLength = 5f, FrontHedgeMiddle = 0.3f + FrontHedgeLength / 2;
 
     private static void House(CityKit kit, string id, Vector3 edge, Vector3 inward, Vector3 right, float yaw, int h)
     {
@@ -171,6 +179,8 @@ internal static class BlockBuilder
                 var height = 6.5f + h % 3;
                 kit.Block($"Shop{side}{k}", CityMaterials.Facade(wall, 3), edge + inward * 8f, new(21f * CityGeometry.BlockScale, height, 13f), yaw);
                 kit.Shape($"Shop{side}{k}Awning", Mesh.Box, awning, edge + inward * 0.6f + new Vector3(0, 3.3f, 0), new(16f * CityGeometry.BlockScale, 0.25f, 2.4f), new(-12, yaw, 0));
+                // Overhead, the awning stops what is tall enough to reach it (the truck, the plough), not a car.
+                kit.SolidBox($"Shop{side}{k}AwningSolid", edge + inward * 0.6f + new Vector3(0, 3f, 0), new(16f * CityGeometry.BlockScale, 0.6f, 2.4f), yaw);
                 // The camera keeps out from under the awning's edge up to the top of the sign.
                 kit.ViewBox($"Shop{side}{k}AwningView", edge + inward * 0.45f + new Vector3(0, 2.85f, 0), new(16f * CityGeometry.BlockScale, 2.5f, 2.1f), yaw);
                 kit.Shape($"Shop{side}{k}Sign", Mesh.Box, awning, edge + inward * 1.45f + new Vector3(0, 4.6f, 0), new(11f, 1.3f, 0.2f), new(0, yaw, 0));

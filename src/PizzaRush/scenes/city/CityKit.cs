@@ -7,8 +7,9 @@ namespace PizzaRush.Scenes.City;
 
 /// <summary>
 /// Places static city parts under one parent: flat surfaces, solid boxes, trees and lamps. Soft
-/// things a car passes through or under (hedges, awnings, crowns) get view volumes so the follow
-/// camera keeps out of them; thin ones are marked to fade when they stand in its way.
+/// things a car passes through or under (tree crowns, the underside of an awning, the wild's
+/// bushes) get view volumes so the follow camera keeps out of them; thin ones are marked to fade
+/// when they stand in its way. What is drawn solid on the ground (hedges, planters) is solid.
 /// </summary>
 internal sealed class CityKit(Scene scene, SceneObject parent)
 {

@@ -59,7 +59,7 @@ internal static class ParkBuilder
             foreach (var along in new[] { -(half + 3f) / 2, (half + 3f) / 2 })
             {
                 var edge = CityGeometry.EdgePoint(column, row, side, along);
-                kit.Soft($"Hedge{side}{along}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.1f, half - 4f), yaw + 90);
+                kit.Block($"Hedge{side}{along}", CityMaterials.Hedge, edge + inward * 0.8f, new(0.7f, 1.1f, half - 4f), yaw + 90);
             }
         }
     }

@@ -46,8 +46,10 @@ internal static class PizzaShopBuilder
         kit.Block("HatchCounter", CityMaterials.Wood(), hatch - inward * 0.4f + new Vector3(0, 0.9f, 0), new(2.4f, 0.12f, 0.7f), yaw, solid: false);
 
         PizzaSign(kit, front + inward * (depth / 2) + new Vector3(0, 7.6f, 0), yaw, right, head ? 9f : 6.5f);
+        // Three planters close together stop a car as one.
         for (var i = 0; i < 3; i++)
-            kit.Soft($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw);
+            kit.Block($"Planter{i}", CityMaterials.Hedge, edge + inward * 1.2f + right * (12f + i * 2.5f), new(1.6f, 0.8f, 1.2f), yaw, solid: false);
+        kit.SolidBox("PlantersSolid", edge + inward * 1.2f + right * 14.5f, new(6.6f, 0.8f, 1.2f), yaw);
 
         var id = $"Shop{column}{row}";
         doorsteps[id] = new Doorstep(id, edge + inward * 6f + right * HatchOffset, yaw, hatch, true);

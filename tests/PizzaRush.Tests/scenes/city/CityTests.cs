@@ -47,8 +47,9 @@ public sealed class CityTests
         // between two solids that far apart it can end up nose against one, tail against the other.
         var (fixture, _) = BuildCity();
         using var _ = fixture;
-        // Street lamps stand at the kerb with the whole pavement open along them, so they do not count.
-        var solids = fixture.Scene.FindComponents<Collider>().Where(c => c.IsSolid && !c.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
+        // Street lamps stand at the kerb with the whole pavement open along them, so they do not count;
+        // nor does what hangs overhead (an awning), which a car passes under.
+        var solids = fixture.Scene.FindComponents<Collider>().Where(c => c.IsSolid && !Headroom.IsOverhead(c) && !c.SceneObject.Name.StartsWith("Lamp", StringComparison.Ordinal))
             .Select(Footprint.Of).ToList();
         var traps = new List<string>();
         for (var i = 0; i < solids.Count; i++)
