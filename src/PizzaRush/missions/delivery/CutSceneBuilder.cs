@@ -83,7 +83,7 @@ internal static class CutSceneBuilder
         var host = pickup
             ? FigureModel.Build(scene, root, Palette.ChefWhite, Palette.Skin, "Host", hair: Palette.ChefWhite)
             : FigureModel.Build(scene, root, Palette.CustomerShirts[variant % Palette.CustomerShirts.Length], variant % 3 == 1 ? Palette.SkinDark : Palette.Skin, "Host");
-        host.Transform.LocalPosition = new Vector3(0, 0, d - 0.2f);
+        host.Transform.LocalPosition = new Vector3(0, 0, d - HostInDoor);
         host.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
         var hostBox = PizzaBoxModel.Build(scene, host.Transform.Find(FigureModel.Carry)!.SceneObject, "Box");
         _ = (courierBox, hostBox);
@@ -94,7 +94,9 @@ internal static class CutSceneBuilder
         var length = final ? FinalLength : DeliveryLength;
         // Off from the vehicle under the fade, up the drive at a jog, so the door is reached on time.
         var start = new Vector3(-0.3f, 0, -4f);
-        var atDoor = new Vector3(0, 0, d - 1.1f);
+        // Stopped a long arm's length from the customer in the doorway: the two hold the box between
+        // them at the hand-over, neither body in the other.
+        var atDoor = new Vector3(0, 0, d - HandOverGap - HostInDoor);
         var back = Vector3.Lerp(atDoor, start, 0.35f);
         (float T, Vector3 P, float Yaw)[] walk =
         [
@@ -118,6 +120,9 @@ internal static class CutSceneBuilder
         Play(root, new AnimationClip(Clip, length, tracks));
         return root;
     }
+
+    /// <summary>Where the customer stands, short of the door, and how far from them the courier stops, metres.</summary>
+    private const float HostInDoor = 0.2f, HandOverGap = 1.15f;
 
     /// <summary>Until then a delivery is seen from the street, the vehicle in front.</summary>
     private const float StreetShot = 1.45f;
