@@ -54,4 +54,14 @@ internal sealed class ReverseGate
         _pressBraked = false;
         _heldAtRest = 0f;
     }
+
+    /// <summary>
+    /// Set down at rest somewhere else (after a cut-scene, a rescue): a brake still held from
+    /// before holds the vehicle there, as one that braked it to rest would, until it is let go.
+    /// </summary>
+    public void HoldPressHeldSince()
+    {
+        _pressBraked = true;
+        _heldAtRest = 0f;
+    }
 }

@@ -88,7 +88,7 @@ public sealed class VehicleController : Behaviour
     {
         Speed = 0f;
         SteerInput = 0f;
-        _reverseGate.Reset();
+        _reverseGate.HoldPressHeldSince();
         _surfaces.Clear();
         _sinceContact = float.PositiveInfinity;
     }

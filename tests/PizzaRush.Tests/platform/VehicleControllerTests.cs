@@ -91,6 +91,27 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
+    public void A_brake_held_through_a_cut_scene_holds_the_car_where_it_is_set_down_until_let_go()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(0.5f);
+        Assert.True(v.Speed < -0.5f);
+        // The delivery's cut-scene takes the car away and sets it down again at rest; the brake is still down.
+        v.SceneObject.SetActive(false);
+        v.GetComponent<RigidBody>()!.SetAtRest();
+        v.SceneObject.SetActive(true);
+        fx.Seconds(2f);
+        Assert.InRange(v.Speed, -0.05f, 0.05f);
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        fx.Frames(1);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(0.3f);
+        Assert.True(v.Speed < -0.5f, $"speed {v.Speed} after pressing again");
+    }
+
+    [Fact]
     public void The_brake_pressed_at_a_standstill_reverses_at_once()
     {
         var (fx, v) = OnOpenGround(VehicleKind.Bike);
