@@ -120,11 +120,17 @@ public sealed class RouteGuideTests : IDisposable
     [Fact]
     public void Following_a_route_and_finding_a_new_one_make_no_garbage()
     {
-        _fx.Frames(2);
+        void Round()
+        {
+            _arrow.target = _stop1.Transform;
+            for (var x = 51f; x <= 230f; x += 1f) DriveTo(new Vector3(x, 0, -1.5f));
+            _arrow.target = _stop2.Transform;
+            _fx.Frames(2);
+        }
+        // Once through first, so the code on the way (the arrow's sight lines too) has settled in.
+        Round();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var x = 51f; x <= 230f; x += 1f) DriveTo(new Vector3(x, 0, -1.5f));
-        _arrow.target = _stop2.Transform;
-        _fx.Frames(2);
+        Round();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
