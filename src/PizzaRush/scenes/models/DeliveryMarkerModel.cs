@@ -19,6 +19,11 @@ public static class DeliveryMarkerModel
     /// <summary>Fits the near lane (5 m) with a hand's width to spare each side.</summary>
     public const float Radius = 2.3f;
     public const float WallHeight = 1.1f;
+    /// <summary>
+    /// How high the pizza box turns over the ring: clear of the roof, topper and light bar of a car
+    /// standing in it (2.4 m) as it bobs, where it used to sink into them.
+    /// </summary>
+    public const float FloaterHeight = 3.4f;
     /// <summary>Well above the tallest office tower.</summary>
     public const float BeamHeight = 170f;
 
@@ -46,7 +51,7 @@ public static class DeliveryMarkerModel
         light.Color = glow.Color;
         light.Range = 8f;
         light.Intensity = 1.5f;
-        var floater = Group(scene, root, Floater, new Vector3(0, 2.6f, 0));
+        var floater = Group(scene, root, Floater, new Vector3(0, FloaterHeight, 0));
         PizzaBoxModel.Build(scene, floater, "Box", 0.9f);
         return root;
     }
