@@ -38,7 +38,7 @@ public sealed class GarbageDrivingTests(Xunit.Abstractions.ITestOutputHelper out
             $"garbage level {level}: not complete at {game.Time.time:0.0} s; driver {driver.State} at {driver.Vehicle.Transform.Position}, " +
             $"route of {guide.Points.Count} points to {(guide.Points.Count > 0 ? guide.Points[^1] : default)}; log: " + string.Join(" | ", game.Log.TakeLast(6)));
         var spare = game.Scene.FindComponents<PizzaRush.Timer>().Single().timeLeft / limit;
-        output.WriteLine($"garbage level {level} by truck: {limit * (1f - spare):0} s of {limit} s, {spare:P0} spare");
+        output.WriteLine($"garbage level {level} by truck: {limit * (1f - spare):0} s of {limit} s, {spare:P0} spare, {driver.Rescues} rescues");
         var needed = level == 1 ? 0.5f : 0.2f;
         Assert.True(spare >= needed, $"garbage level {level} left {spare:P0} of {limit} s; needs {needed:P0}");
     }

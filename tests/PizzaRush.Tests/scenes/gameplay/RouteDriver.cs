@@ -8,7 +8,9 @@ namespace PizzaRush.Tests.GamePlayScene;
 /// Drives a level as a player who reads the minimap would: it follows the route the map draws to
 /// the next stop, in the right-hand lane, through the same input axes the keyboard feeds. It slows
 /// for corners, turns round when the route starts behind it, pulls into each ring and waits there
-/// while the bar fills and the delivery plays, then takes the next route the map shows.
+/// while the bar fills and the delivery plays, then takes the next route the map shows. Stuck
+/// (standing still for <see cref="StuckSeconds"/> with somewhere to go) it does what the card
+/// tells a player: presses the rescue key.
 /// </summary>
 internal sealed class RouteDriver : Behaviour
 {
@@ -22,6 +24,11 @@ internal sealed class RouteDriver : Behaviour
     private const float Braking = 9f;
     private bool _turningRound;
     private float _turnRoundFor;
+    private float _standingFor;
+    private const float StuckSeconds = 3f;
+
+    /// <summary>How often it was stuck and pressed the rescue key.</summary>
+    public int Rescues { get; private set; }
 
     public string State { get; private set; } = "";
 
@@ -75,6 +82,12 @@ internal sealed class RouteDriver : Behaviour
         }
 
         State = "driving";
+        _standingFor = MathF.Abs(speed) < 0.5f ? _standingFor + Time.deltaTime : 0f;
+        if (_standingFor > StuckSeconds)
+        {
+            (_standingFor, Rescues) = (0f, Rescues + 1);
+            Input.TapKey(Key.R);
+        }
         var steer = Math.Clamp(angle / 25f, -1f, 1f);
         var wanted = MathF.Min(Vehicle.maxSpeed, SpeedFor(route, position, toRing));
         if (MathF.Abs(angle) > 45f) wanted = MathF.Min(wanted, CornerSpeed);
