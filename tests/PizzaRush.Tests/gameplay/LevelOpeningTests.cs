@@ -1,5 +1,8 @@
 using System.Numerics;
+using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Scenes.City;
+using PizzaRush.Scenes.Missions;
 using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.Gameplay;
@@ -94,5 +97,37 @@ public sealed class LevelOpeningTests
         Assert.False(r.Gpm.player.ActiveSelf || r.Gpm.pizzaBike.ActiveSelf || r.Gpm.bikeCam.ActiveSelf || r.Gpm.bikeCanvas.ActiveSelf);
         Assert.True(r.Gpm.mainCanvas.ActiveSelf);
         Assert.Equal("scene text", r.Dialog.dialogText.Value);
+    }
+
+    /// <summary>A mission of nine levels, listed only for the loader to read its table.</summary>
+    private sealed class NineLevels : IMissionBuilder
+    {
+        public Mission Mission => (Mission)41;
+        public string CommandWord => "nine";
+        public string ProgressKey => "unlockedLevelsNine";
+        public ModeCard? Card => null;
+        public MissionLook Look { get; } = new("Nine", "flag", "...");
+        public LevelTable Levels { get; } = new((Mission)41, [.. Enumerable.Range(1, 9).Select(n => new MissionLevel(n, $"Level {n}", 100f, "Drive"))]);
+        public MissionWords Words => throw new NotSupportedException();
+        public IReadOnlyList<int> Vehicles { get; } = [1];
+        public CityLayout BuildWorld(Scene scene) => throw new NotSupportedException();
+        public MissionRides BuildRides(Scene scene, GamePlayManager gpm) => throw new NotSupportedException();
+        public MissionContent BuildContent(MissionSite site) => throw new NotSupportedException();
+    }
+
+    [Fact]
+    public void A_ninth_row_of_a_table_opens_in_full_and_hands_the_ride_over_at_the_tables_start()
+    {
+        using var listed = MissionBuilders.Register(new NineLevels());
+        using var fx = new GameFixture();
+        var rig = GamePlayRig.Register(fx);
+        GameConstants.activeMission = (Mission)41;
+        GameConstants.activeLevel = 9;
+        GameConstants.activeCharacter = 1;
+        fx.Load("GamePlay").Frames(1).At(4.2f + Frame);
+        var r = rig();
+        Assert.True(r.Lm.levels[8].ActiveSelf);
+        Assert.True(r.Gpm.player.ActiveSelf && r.Gpm.carControls.ActiveSelf && r.Gpm.mainCam.ActiveSelf);
+        Assert.Equal(GamePlayRig.StartPosition, r.Gpm.player.Transform.Position);
     }
 }
