@@ -39,9 +39,7 @@ internal sealed class ComponentIndex
     {
         if (_lists.TryGetValue(typeof(T), out var list)) return ((IndexList<T>)list).Items;
         var created = new IndexList<T>();
-        foreach (var obj in existing)
-            foreach (var c in AllComponents(obj))
-                if (c is T match) created.Items.Add(match);
+        foreach (var obj in existing) Collect(obj, created.Items);
         _lists[typeof(T)] = created;
         return created.Items;
     }
@@ -56,10 +54,16 @@ internal sealed class ComponentIndex
         foreach (var list in _lists.Values) list.TrimExcess();
     }
 
-    private static IEnumerable<Component> AllComponents(SceneObject obj)
+    /// <summary>
+    /// Walks an object and its children by index: nested iterators, one per object, cost the city's
+    /// first look for a kind a megabyte or two and a hitch in the frame that asked.
+    /// </summary>
+    private static void Collect<T>(SceneObject obj, List<T> into) where T : Component
     {
-        foreach (var c in obj.Components) yield return c;
-        foreach (var child in obj.Transform.Children)
-            foreach (var c in AllComponents(child.SceneObject)) yield return c;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is T match) into.Add(match);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].SceneObject, into);
     }
 }
