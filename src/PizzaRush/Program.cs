@@ -57,6 +57,8 @@ public static class Program
             Terminal.Error(noDisplay);
             return 2;
         }
+        // A window run compiles its code beside the start: the window takes a while to open.
+        if (!options.Headless) WarmUp();
 
         var start = StartScene(options.Scene, registerScenes, out var unknownScene);
         if (unknownScene is not null) return BadUsage(unknownScene);
@@ -141,6 +143,9 @@ public static class Program
             problem = $"unknown scene \"{asked}\"; known scenes: {string.Join(", ", registry.Names.Order(StringComparer.Ordinal))}";
         return asked;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void WarmUp() => CodeWarmUp.Start(typeof(Program).Assembly, typeof(Game).Assembly, typeof(Desktop.WindowHost).Assembly);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string? DisplayProblem() => Desktop.DisplayCheck.Problem();
