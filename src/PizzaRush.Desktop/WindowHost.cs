@@ -38,6 +38,7 @@ public static class WindowHost
         var (flags, width, height) = display.Opening(options, uncapped);
         Raylib.SetConfigFlags(flags);
         var beforeWindow = SinceStart();
+        ThreadPool.QueueUserWorkItem(static _ => _ = Rendering.PatternAtlas.Painted.Value);
         Raylib.InitWindow(width, height, Title);
         var windowOpen = SinceStart();
         if (!Raylib.IsWindowReady())

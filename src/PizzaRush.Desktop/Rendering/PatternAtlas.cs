@@ -17,9 +17,15 @@ public sealed unsafe class PatternAtlas : IDisposable
     public const int Cell = Tile + 2 * Gutter;
     public const int Width = Columns * Cell;
 
+    /// <summary>
+    /// The atlas painted once, on whichever thread asks first: the window starts it on another
+    /// thread before opening, which takes long enough to hide the painting.
+    /// </summary>
+    public static readonly Lazy<byte[]> Painted = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
+
     public PatternAtlas()
     {
-        var pixels = Paint();
+        var pixels = Painted.Value;
         fixed (byte* data = pixels)
             Texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = Width, Height = Width, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         var texture = Texture;
