@@ -35,13 +35,6 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         public required float Radius;
     }
 
-    private sealed class Builder
-    {
-        public readonly Geometry Geometry = new(1024, 1536);
-        public readonly MeshUpload.MergedLooks Looks = new(1024);
-        public Vector3 Min = new(float.MaxValue), Max = new(float.MinValue);
-    }
-
     private readonly List<Chunk> _chunks = new();
     private readonly List<MeshRenderer> _members = new();
     private readonly List<bool> _memberLive = new();
@@ -50,9 +43,6 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private readonly List<MeshRenderer> _moving = new();
     private readonly List<MeshRenderer> _staticCasters = new();
     private readonly List<FadeablePart> _fadeable = new();
-    private Vector3[] _positions = new Vector3[64];
-    private Vector3[] _normals = new Vector3[64];
-    private int[] _remap = new int[64];
     private int _builtForLoad = -1;
     private int _seenVersion = -1;
     private int _seenCount = -1;
@@ -125,7 +115,10 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _memberVersion.Clear();
         _staticCasters.Clear();
         _fadeable.Clear();
-        var builders = new Dictionary<(Look, int, int), Builder>();
+        // What each part needs is read off the scene here, on the game's thread (a custom mesh is
+        // uploaded on first use); the cells then merge side by side, and upload here again.
+        var cells = new Dictionary<(Look, int, int), List<CellMerger.Part>>();
+        var order = new List<(Look, int, int)>();
         foreach (var r in renderers)
         {
             if (!Covers(r)) continue;
@@ -135,88 +128,31 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             _memberVersion.Add(r.MaterialsVersion);
             if (r.CastsShadow) _staticCasters.Add(r);
             if (!live || r.Material is not { } material || material.Color.A == 0) continue;
-            Add(builders, r, material);
+            var look = new Look(material.Color.A < 255, ReachOf(r));
+            var size = look.Reach == Reach.Detail ? DetailCellSize : CellSize;
+            var centre = RaylibSpace.Point(r.Transform.Position);
+            var key = (look, (int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size));
+            if (!cells.TryGetValue(key, out var parts))
+            {
+                cells[key] = parts = new List<CellMerger.Part>();
+                order.Add(key);
+            }
+            var fadeIndex = -1;
+            if (r.FadesWhenBlocking)
+            {
+                fadeIndex = _fadeable.Count;
+                _fadeable.Add(new FadeablePart(r, default, default));
+            }
+            parts.Add(new CellMerger.Part(material, meshes.Geometry(r.Mesh), RaylibSpace.World(r.Transform.WorldMatrix), r.Transform.LossyScale,
+                r.Mesh.Shape is PrimitiveShape.Box or PrimitiveShape.Plane, fadeIndex));
         }
-        foreach (var b in builders) Finish(b.Key.Item1, b.Value);
+        var fadeBounds = new (Vector3 Min, Vector3 Max)[_fadeable.Count];
+        var merged = new List<CellMerger.Builder>[order.Count];
+        Parallel.For(0, order.Count, i => merged[i] = CellMerger.Merge(cells[order[i]], fadeBounds));
+        for (var i = 0; i < order.Count; i++)
+            foreach (var b in merged[i]) Finish(order[i].Item1, b);
+        for (var i = 0; i < _fadeable.Count; i++) _fadeable[i] = _fadeable[i] with { Min = fadeBounds[i].Min, Max = fadeBounds[i].Max };
         RebuildCount++;
-    }
-
-    private void Add(Dictionary<(Look, int, int), Builder> builders, MeshRenderer r, Material material)
-    {
-        var geometry = meshes.Geometry(r.Mesh);
-        var world = RaylibSpace.World(r.Transform.WorldMatrix);
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var centre = RaylibSpace.Point(r.Transform.Position);
-        var look = new Look(material.Color.A < 255, ReachOf(r));
-        var cell = look.Reach == Reach.Detail ? DetailCellSize : CellSize;
-        var key = (look, (int)MathF.Floor(centre.X / cell), (int)MathF.Floor(centre.Z / cell));
-        if (!builders.TryGetValue(key, out var b)) builders[key] = b = new Builder();
-        if (b.Geometry.VertexCount + geometry.VertexCount > MeshUpload.MaxVertices)
-        {
-            Finish(look, b);
-            builders[key] = b = new Builder();
-        }
-        var scale = r.Transform.LossyScale;
-        var boxLike = r.Mesh.Shape is PrimitiveShape.Box or PrimitiveShape.Plane;
-        var accent = new Vector4(material.Accent.R / 255f, material.Accent.G / 255f, material.Accent.B / 255f, (float)material.Pattern);
-        var n = geometry.VertexCount;
-        EnsureScratch(n);
-        Vector3 low = new(float.MaxValue), high = new(float.MinValue);
-        for (var i = 0; i < n; i++)
-        {
-            _positions[i] = Vector3.Transform(geometry.Positions[i], world);
-            _normals[i] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
-            _remap[i] = -1;
-            low = Vector3.Min(low, _positions[i]);
-            high = Vector3.Max(high, _positions[i]);
-        }
-        var fadeId = 0f;
-        if (r.FadesWhenBlocking)
-        {
-            _fadeable.Add(new FadeablePart(r, low, high));
-            fadeId = _fadeable.Count;
-        }
-        // A mirrored scale (one negative axis) turns the triangles inside out; wind them back.
-        var flip = scale.X * scale.Y * scale.Z < 0;
-        for (var i = 0; i + 2 < geometry.Indices.Count; i += 3)
-        {
-            int a = geometry.Indices[i], c1 = geometry.Indices[i + 1], c2 = geometry.Indices[i + 2];
-            if (UnderGround(a) && UnderGround(c1) && UnderGround(c2)) continue;
-            var i0 = Vertex(a);
-            var i1 = Vertex(c1);
-            var i2 = Vertex(c2);
-            if (flip) b.Geometry.AddTriangle(i0, i2, i1); else b.Geometry.AddTriangle(i0, i1, i2);
-        }
-
-        // Faces turned straight down at ground level are never seen: leave them out.
-        bool UnderGround(int v) => _normals[v].Y < -0.9f && _positions[v].Y < 0.3f;
-
-        int Vertex(int v)
-        {
-            if (_remap[v] >= 0) return _remap[v];
-            var p = _positions[v];
-            var uv = boxLike
-                ? SurfaceUv.ForFace(geometry.Positions[v], geometry.Normals[v], scale, material.PatternScale, material.Pattern)
-                : geometry.Uvs[v] * material.PatternScale;
-            var index = b.Geometry.AddVertex(p, _normals[v], uv);
-            b.Looks.Colors.Add(new Raylib_cs.Color(material.Color.R, material.Color.G, material.Color.B, material.Color.A));
-            b.Looks.AccentAndPattern.Add(accent);
-            b.Looks.Glow.Add(material.Emissive ? 1f : 0f);
-            b.Looks.FadeId.Add(fadeId);
-            b.Min = Vector3.Min(b.Min, p);
-            b.Max = Vector3.Max(b.Max, p);
-            _remap[v] = index;
-            return index;
-        }
-    }
-
-    private void EnsureScratch(int n)
-    {
-        if (_positions.Length >= n) return;
-        _positions = new Vector3[n];
-        _normals = new Vector3[n];
-        _remap = new int[n];
     }
 
     /// <summary>Thin things (poles, posts, rails, kerbs): the middle of their three sizes is under this, in metres.</summary>
@@ -239,7 +175,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSize ? Reach.Small : Reach.Full;
     }
 
-    private void Finish(Look look, Builder b)
+    private void Finish(Look look, CellMerger.Builder b)
     {
         if (b.Geometry.VertexCount == 0) return;
         _chunks.Add(new Chunk
