@@ -8,7 +8,7 @@ namespace PizzaRush.Desktop.Rendering;
 /// transformed into the world with its looks in its vertices. A cell's merger touches nothing but
 /// its own parts and scratch, so the cells of a city merge side by side on several threads.
 /// </summary>
-internal sealed class CellMerger
+public sealed class CellMerger
 {
     /// <summary>One part to merge, read off the scene on the game's thread beforehand.</summary>
     public readonly record struct Part(Material Material, Geometry Geometry, Matrix4x4 World, Vector3 Scale, bool BoxLike, int FadeIndex);
