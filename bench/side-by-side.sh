@@ -4,7 +4,8 @@
 # Absolute frame times differ from machine to machine and with the load; a share of a
 # yardstick drawn by the same window library on the same display, a moment apart, does not.
 #
-#   bench/side-by-side.sh [--rounds N] [--frames N] [--sizes "1280x720 1920x1080"] [--cases "delivery:3:1 wolf:1:1"] [--build] [--profile]
+#   bench/side-by-side.sh [--rounds N] [--frames N] [--sizes "1280x720 1920x1080"] [--cases "delivery:3:1 wolf:1:1"]
+#                         [--render-scale 50-100|0] [--game PATH/PizzaRush.dll] [--build] [--profile]
 #
 # Each round runs, at each size: clear-and-swap, the cubes, then every case (mission:level:vehicle),
 # uncapped, a returning player's preferences (no controls card), in a fresh Xvfb of that size.
@@ -13,7 +14,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-rounds=3 frames=900 build=0 profile=""
+rounds=3 frames=900 build=0 profile="" scale=""
+game=src/PizzaRush/bin/Release/net10.0/PizzaRush.dll
 sizes="1280x720 1920x1080"
 cases="delivery:3:1 wolf:1:1 garbage:1:1 snow:1:1"
 while [[ $# -gt 0 ]]; do
@@ -24,11 +26,12 @@ while [[ $# -gt 0 ]]; do
         --cases) cases="$2"; shift 2 ;;
         --build) build=1; shift ;;
         --profile) profile="--profile"; shift ;;
+        --render-scale) scale="$2"; shift 2 ;;
+        --game) game="$2"; shift 2 ;;
         *) echo "unknown option $1" >&2; exit 2 ;;
     esac
 done
 
-game=src/PizzaRush/bin/Release/net10.0/PizzaRush.dll
 reference=bench/PizzaRush.Reference/bin/Release/net10.0/PizzaRush.Reference.dll
 if [[ $build == 1 || ! -f $game || ! -f $reference ]]; then
     dotnet build -c Release src/PizzaRush -v q -nologo >/dev/null
@@ -53,6 +56,7 @@ prefs() {
     mkdir -p "$work/p"
     printf '{ "int": { "privacy": 1, "startCheck": 1 }, "float": {}, "string": {} }\n' >"$work/p/prefs.json"
     rm -f "$work/p/settings.json"
+    [[ -n $scale ]] && printf '{ "display": { "renderScale": %s } }\n' "$scale" >"$work/p/settings.json"
     echo "$work/p/prefs.json"
 }
 
