@@ -129,13 +129,16 @@ internal sealed class Monkey
     {
         _nextKey = now + Between(0.5, 4);
         if (_held != Key.None) _game.Input.HoldKey(_held, false);
+        // A key that confirms (Enter, and Space, the handbrake's too) while the quit prompt is up
+        // could land on "Yes" and end the run like its button would.
+        var guarded = ForbiddenUp();
         _held = _random.NextDouble() < 0.5 ? KeyOf(Holds[_random.Next(Holds.Length)]) : Key.None;
+        if (guarded && Confirms(_held)) _held = Key.None;
         if (_held != Key.None) _game.Input.HoldKey(_held, true);
         if (_random.NextDouble() < 0.3)
         {
-            var tap = Taps[_random.Next(Taps.Length)];
-            // Confirm while the quit prompt is up could land on "Yes" and end the run like its button would.
-            if ((tap != InputAction.Confirm || !ForbiddenUp()) && KeyOf(tap) is var key and not Key.None) _game.Input.TapKey(key);
+            var tap = KeyOf(Taps[_random.Next(Taps.Length)]);
+            if (tap != Key.None && !(guarded && Confirms(tap))) _game.Input.TapKey(tap);
         }
         if (_focusBackAt < 0 && _random.NextDouble() < 0.03)
         {
@@ -206,6 +209,8 @@ internal sealed class Monkey
             if (Array.IndexOf(Forbidden, button.Operation) >= 0) return true;
         return false;
     }
+
+    private bool Confirms(Key key) => _game.Input.Map[InputAction.Confirm].HasKey(key);
 
     private Key KeyOf(InputAction action)
     {
