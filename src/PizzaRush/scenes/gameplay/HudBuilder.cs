@@ -137,7 +137,7 @@ internal static class HudBuilder
         mode.buttons = buttons;
 
         Pedal(canvas, "Brake", "pedal", VehicleSettings.DefaultThrottleAxis, -1f, UiPlace.At(1f, 1f, -150, -20, 110, 140), "BRAKE");
-        Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180), "GAS");
+        Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180).Or(UiPlace.At(1f, 1f, -20, -20, 120, 140)), "GAS");
         TouchControls(canvas, wheelToggle);
         return canvas;
     }
@@ -165,7 +165,7 @@ internal static class HudBuilder
     private static DialogScript Dialog(Scene scene, GamePlayManager gpm, string icon, UiRect mapColumn)
     {
         var canvas = UiKit.Canvas(scene, "DialogCanvas", DialogOrder).SceneObject;
-        var panel = UiKit.Panel(canvas, "Dialog", UiPlace.TopCenter(108, 820, 112), UiTheme.PanelSolid, outline: UiTheme.Outline);
+        var panel = UiKit.Panel(canvas, "Dialog", UiPlace.TopCenter(108, 820, 112).Within(16), UiTheme.PanelSolid, outline: UiTheme.Outline);
         var obj = panel.SceneObject;
         UiKit.Image(obj, "Icon", icon, UiPlace.At(0f, 0.5f, 22, 0, 64, 64), UiTheme.Cheese);
         var text = UiKit.Label(obj, "Message", "", UiPlace.Fill(100, 10, 24, 10), UiTheme.BodySize, UiTheme.Paper, bold: true);

@@ -109,7 +109,7 @@ internal static class PanelsBuilder
         const float width = 404f;
         var canvas = UiKit.Canvas(scene, "TutorialPanel", AboveFade + 5).SceneObject;
         var scrim = UiKit.Panel(canvas, "Scrim", UiPlace.Fill(), UiTheme.Scrim, corner: 0).SceneObject;
-        var box = UiKit.Panel(canvas, "Card", UiPlace.TopLeft(16, 232, width, 334), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
+        var box = UiKit.Panel(canvas, "Card", UiPlace.TopLeft(16, 232, width, 334).Or(UiPlace.TopLeft(16, 88, width, 334)), UiTheme.PanelSolid, outline: UiTheme.Outline).SceneObject;
         UiKit.Label(box, "Heading", words.CardHeading, UiPlace.TopCenter(10, width - 32, 38), 30f, UiTheme.Cheese, bold: true);
         // The keys are read from the player's bindings, in the words of the device last touched.
         var lines = words.CardLines;
