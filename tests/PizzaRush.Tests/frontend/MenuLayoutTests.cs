@@ -5,7 +5,7 @@ using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.Frontend;
 
-/// <summary>What a player sees on each menu: every button worded, on screen, apart from the others and clear of the banner.</summary>
+/// <summary>What a player sees on each screen, at every window size: every button worded, on screen, apart from the others and clear of the banner.</summary>
 public sealed class MenuLayoutTests
 {
 
@@ -16,7 +16,7 @@ public sealed class MenuLayoutTests
     {
         var data = new TheoryData<string, bool, int, int, int>();
         foreach (var (w, h, ui) in Windows)
-            foreach (var (scene, consented) in new[] { ("MainMenu", false), ("MainMenu", true), ("ModeSelection", false), ("VehicleSelection", false), ("CharacterSelection", false), ("LevelSelection", false) })
+            foreach (var (scene, consented) in new[] { ("MainMenu", false), ("MainMenu", true), ("ModeSelection", false), ("VehicleSelection", false), ("CharacterSelection", false), ("LevelSelection", false), ("GamePlay", true) })
                 data.Add(scene, consented, w, h, ui);
         return data;
     }
@@ -31,8 +31,10 @@ public sealed class MenuLayoutTests
         fixture.Game.Frame.Resize(width, height);
         fixture.Game.Settings.UiScale = uiScale;
         fixture.Load(scene).Frames(1);
+        // A level's interface is up once its intro is over.
+        if (scene == "GamePlay") fixture.Seconds(8f);
 
-        AssertButtonsLaidOut(fixture.Game, scene, worded: true);
+        AssertButtonsLaidOut(fixture.Game, scene, worded: scene != "GamePlay");
     }
 
     public static TheoryData<string, int, int, int, int> SettingsPages()
