@@ -22,7 +22,7 @@ internal sealed class DeliveryMission : IMissionBuilder
     /// <summary>The original key, which saved stores already hold.</summary>
     public string ProgressKey => GameConstants.unlockedLevels;
 
-    public ModeCard? Card { get; } = new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver pizzas",
+    public ModeCard? Card { get; } = new("Pizza Delivery", "Race the clock across town and deliver every pizza while it is hot.", "pizza", "Deliver Pizzas",
         "VehicleSelection", Operation: "toPizzaDelivery");
 
     public MissionLook Look { get; } = new("Pizza Delivery", "pizza", "Heating the oven...");

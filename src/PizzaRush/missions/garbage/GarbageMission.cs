@@ -20,7 +20,7 @@ internal sealed class GarbageMission : IMissionBuilder
     public string ProgressKey => GameConstants.unlockedLevelsGarbage;
 
     /// <summary>The card of both service vehicles: the garage's carousel then picks the truck or the plough, and with it the mission.</summary>
-    public ModeCard? Card { get; } = new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play service",
+    public ModeCard? Card { get; } = new("Service Vehicles", "Drive the garbage truck and the snow plough to keep the city clean.", "truck", "Play Service",
         "CharacterSelection", Operation: "toServiceMission");
 
     public MissionLook Look { get; } = new("Garbage Truck", "truck", "Starting your shift...");

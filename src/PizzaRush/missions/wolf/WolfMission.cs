@@ -25,7 +25,7 @@ internal sealed class WolfMission : IMissionBuilder
     public string ProgressKey => GameConstants.unlockedLevelsWolf;
 
     /// <summary>The wolf is the only "vehicle" of its mission, so its levels come next.</summary>
-    public ModeCard? Card { get; } = new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play wolf",
+    public ModeCard? Card { get; } = new("Wolf Mission", "Roam the woods as a wolf: hunt rabbits and face the bears.", "paw", "Play Wolf",
         "LevelSelection", OnlyVehicle: 1, Operation: "toWolfMission");
 
     public MissionLook Look { get; } = new("Wolf Mission", "paw", "Into the woods...");

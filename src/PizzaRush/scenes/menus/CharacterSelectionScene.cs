@@ -8,7 +8,7 @@ namespace PizzaRush.Scenes.Menus;
 /// "CharacterSelection": the garage of the service vehicles, a two-slot carousel with the garbage
 /// truck in slot 1 and the snow plough in slot 2, locked until "ambulance" holds 1 (finishing
 /// garbage-truck level 1 earns it). Taking a slot chooses the mission too. Both ways on, "Drive"
-/// and "Choose level", sit in the select group that the carousel hides on a locked slot, so
+/// and "Choose Level", sit in the select group that the carousel hides on a locked slot, so
 /// neither can take a locked plough round its lock.
 /// </summary>
 public static class CharacterSelectionScene
@@ -37,13 +37,13 @@ public static class CharacterSelectionScene
 
         var select = UiKit.Group(canvas, "selectBtn", UiPlace.Fill()).SceneObject;
         UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play");
-        UiKit.Button(select, "LevelsButton", "Choose level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 0f, -24, 130, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
+        UiKit.Button(select, "LevelsButton", "Choose Level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 0f, -24, 130, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         carousel.selectBtn = select;
         carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
 
-        var confirm = UiKit.Modal(scene, "confirmationPanel", "Unlock this ride?",
+        var confirm = UiKit.Modal(scene, "confirmationPanel", "Unlock This Ride?",
             "Finish garbage truck level 1 to earn the snow plough.", width: 640, height: 320);
         UiKit.Button(confirm.Box, "OkButton", "OK", carousel, nameof(AmbSelection.toggleConfirmationPanel), UiPlace.Row(0, 1, 90, 220), argument: false, back: true);
         carousel.confirmationPanel = confirm.Root;

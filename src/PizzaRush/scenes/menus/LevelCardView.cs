@@ -25,10 +25,10 @@ internal static class LevelCardView
         var (drops, pickups) = Map(card, plan, city);
 
         var y = 120f;
-        y = Legend(card, y, "circle", StartColor, "Start at the shop");
-        y = Legend(card, y, "pizza", DropColor, Count(drops, "drop-off", "drop-offs"));
-        if (pickups > 0) Legend(card, y, "map-pin", PickupColor, Count(pickups, "pick-up", "pick-ups"));
-        UiKit.Label(card, "Stars", "Beat the clock!", UiPlace.At(0f, 1f, 24, -18, 250, 30), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left);
+        y = Legend(card, y, "circle", StartColor, "Start at the Shop");
+        y = Legend(card, y, "pizza", DropColor, Count(drops, "Drop-off", "Drop-offs"));
+        if (pickups > 0) Legend(card, y, "map-pin", PickupColor, Count(pickups, "Pick-up", "Pick-ups"));
+        UiKit.Label(card, "Stars", "Beat the Clock!", UiPlace.At(0f, 1f, 24, -18, 250, 30), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left);
         return card;
     }
 

@@ -28,7 +28,7 @@ public static class LevelSelectionScene
         var look = MenuContent.Look(mission);
         var delivery = mission == Mission.PizzaDelivery;
         // A small frame (an 800x600 window) stacks it all from the top, the badges either side of the title.
-        UiKit.Title(canvas, "Choose a level", UiPlace.TopCenter(28, 1000, UiTheme.TitleSize + 16).Within(20).Or(UiPlace.Band(30, 64, 224, 224)));
+        UiKit.Title(canvas, "Choose a Level", UiPlace.TopCenter(28, 1000, UiTheme.TitleSize + 16).Within(20).Or(UiPlace.Band(30, 64, 224, 224)));
         var badge = UiKit.Panel(canvas, "MissionBadge", UiPlace.TopLeft(24, 24, 300, 48).Or(UiPlace.TopLeft(16, 38, 200, 44)), UiTheme.PanelColor, corner: 22).SceneObject;
         UiKit.Image(badge, "Icon", look.Icon, UiPlace.At(0f, 0.5f, 14, 0, 30, 30), UiTheme.Cheese);
         UiKit.Label(badge, "Mission", look.Title, UiPlace.Fill(52, 2, 16, 2), UiTheme.BodySize, UiTheme.Paper, bold: true);
@@ -107,7 +107,7 @@ public static class LevelSelectionScene
     private static void RideBadge(SceneObject canvas)
     {
         var badge = UiKit.Panel(canvas, "Ride", UiPlace.At(1f, 1f, -40, -250, 200, 56).Or(OffScreen), UiTheme.PanelColor).SceneObject;
-        UiKit.Label(badge, "Caption", "Your ride", UiPlace.TopLeft(58, 4, 136, 20), UiTheme.SmallSize * 0.75f, UiTheme.Muted, TextAlign.Left);
+        UiKit.Label(badge, "Caption", "Your Ride", UiPlace.TopLeft(58, 4, 136, 20), UiTheme.SmallSize * 0.75f, UiTheme.Muted, TextAlign.Left);
         var show = badge.AddComponent<SelectVehicle>();
         show.largeCar = RideEntry(badge, "largeCar", "car", MenuContent.Vehicles[0].Name);
         show.smallCar = RideEntry(badge, "smallCar", "bike", MenuContent.Vehicles[1].Name);

@@ -21,7 +21,7 @@ public static class MainMenuScene
         menu.btnSound = click;
         privacy.privacyLink = PrivacyLink;
 
-        UiKit.Title(canvas, "PIZZA RUSH", UiPlace.TopCenter(36, 900, 110).Within(20), 96f);
+        UiKit.Title(canvas, "Pizza Rush", UiPlace.TopCenter(36, 900, 110).Within(20), 96f);
         UiKit.Label(canvas, "Tagline", "Hot pizzas, busy streets, no time to lose!", UiPlace.TopCenter(146, 900, 36).Within(20), UiTheme.BodySize, UiTheme.Paper, bold: true);
 
         // Under the tagline, short enough to clear the banner on an 800x600 window.
@@ -43,20 +43,20 @@ public static class MainMenuScene
         MenuCommon.KeysHint(canvas, "exit");
         SavingNotice.Add(canvas);
 
-        var exit = UiKit.Modal(scene, "exitPanel", "Leaving already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
-        UiKit.Button(exit.Box, "YesButton", "Yes, quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
-        var no = UiKit.Button(exit.Box, "NoButton", "No, keep playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good, back: true);
+        var exit = UiKit.Modal(scene, "exitPanel", "Leaving Already?", "The pizzas are still hot. Quit Pizza Rush?", width: 640, height: 320);
+        UiKit.Button(exit.Box, "YesButton", "Yes, Quit", menu, nameof(MainMenu.YesExit), UiPlace.Row(0, 2, 90, 250), style: ButtonStyle.Danger);
+        var no = UiKit.Button(exit.Box, "NoButton", "No, Keep Playing", menu, nameof(MainMenu.NoResumePlay), UiPlace.Row(1, 2, 90, 250), style: ButtonStyle.Good, back: true);
         no.IsDefault = true;
         menu.exitPanel = exit.Root;
 
         // Shown as the scene loads, so a fresh install sees it; a saved acceptance hides it at start.
         var panel = UiKit.Modal(scene, "privacyPanel",
-            "Your privacy",
+            "Your Privacy",
             "Pizza Rush shows ads to stay free. With your consent the ads may be personalised; without it you still see ads, just not tailored ones. You can read our privacy policy at any time.",
             shown: true, width: 860, height: 460, sortOrder: UiTheme.ModalOrder + 5);
         UiKit.Button(panel.Box, "AcceptButton", "Accept", privacy, nameof(PrivacyPolicy.acceptPolicy), UiPlace.Row(0, 3, 150, 240), style: ButtonStyle.Good).IsDefault = true;
         UiKit.Button(panel.Box, "DeclineButton", "Decline", privacy, nameof(PrivacyPolicy.declinePolicy), UiPlace.Row(1, 3, 150, 240), style: ButtonStyle.Secondary);
-        UiKit.Button(panel.Box, "PolicyButton", "Read policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "page", style: ButtonStyle.Secondary);
+        UiKit.Button(panel.Box, "PolicyButton", "Read Policy", privacy, nameof(PrivacyPolicy.visitWebsite), UiPlace.Row(2, 3, 150, 240), icon: "page", style: ButtonStyle.Secondary);
         UiKit.Button(panel.Box, "CloseButton", "Close", privacy, nameof(PrivacyPolicy.togglePrivacyPanel), UiPlace.At(1f, 0f, -16, 16, 120, 44), argument: false, style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize, back: true);
         privacy.privacyPanel = panel.Root;
 

@@ -19,11 +19,11 @@ internal static class MissionLevelCardView
         var minutes = (int)(level.TimeLimit / 60f);
         var seconds = (int)(level.TimeLimit % 60f);
         UiKit.Image(card, "ClockIcon", "circle", UiPlace.TopLeft(26, 170, 26, 26), UiTheme.Basil);
-        UiKit.Label(card, "Clock", $"{minutes}:{seconds:00} on the clock", UiPlace.TopLeft(62, 168, 280, 30), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
+        UiKit.Label(card, "Clock", $"{minutes}:{seconds:00} on the Clock", UiPlace.TopLeft(62, 168, 280, 30), UiTheme.BodySize, UiTheme.Paper, TextAlign.Left);
 
         var emblem = UiKit.Panel(card, "Emblem", UiPlace.At(1f, 0.5f, -20, 0, 240, 240).Or(UiPlace.At(1f, 0.5f, -20, 0, 220, 220)), UiTheme.Night, corner: 110).SceneObject;
         UiKit.Image(emblem, "Icon", look.Icon, UiPlace.Center(0, 0, 150, 150), UiTheme.Cheese);
-        UiKit.Label(card, "Stars", "Beat the clock!", UiPlace.At(0f, 1f, 24, -18, 250, 30), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left);
+        UiKit.Label(card, "Stars", "Beat the Clock!", UiPlace.At(0f, 1f, 24, -18, 250, 30), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left);
         return card;
     }
 }

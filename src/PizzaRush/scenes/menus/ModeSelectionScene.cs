@@ -17,7 +17,7 @@ public static class ModeSelectionScene
         var mode = canvas.AddComponent<ModeSelection>();
         mode.btnSound = click;
 
-        UiKit.Title(canvas, "Choose a mission");
+        UiKit.Title(canvas, "Choose a Mission");
         var missions = MenuContent.Missions;
         // The cards share the width the window gives them, between the title and the Back button.
         var row = UiKit.Group(canvas, "Missions", UiPlace.At(0.5f, 0f, 0, 126, 1136, 400).Within(24, 110)).SceneObject;

@@ -23,7 +23,7 @@ public static class SettingsScreenBuilder
     private const float NameShare = 0.45f, MuteShare = 0.86f, SlotsFrom = 0.22f;
 
     private static readonly string[] TabNames = ["Display", "Sound", "Controls", "Assists", "Gameplay"];
-    private static readonly string[] SlotHeads = ["Key", "Second key", "Mouse", "Gamepad"];
+    private static readonly string[] SlotHeads = ["Key", "Second Key", "Mouse", "Gamepad"];
 
     /// <summary>Builds the hidden screen; a button bound to <see cref="SettingsScreen.open"/> shows it.</summary>
     public static SettingsScreen Build(Scene scene, AudioSource click)
@@ -63,7 +63,7 @@ public static class SettingsScreenBuilder
         screen.swapButton = UiKit.Button(box, "SwapButton", "Swap", screen, nameof(SettingsScreen.swap), UiPlace.At(1f, 1f, -Inset - 230, -16, 200, 52),
             icon: "restart", style: ButtonStyle.Primary, fontSize: UiTheme.BodySize).SceneObject;
         screen.swapButton.SetActive(false);
-        screen.resetButton = UiKit.Button(box, "ResetButton", "Reset page", screen, nameof(SettingsScreen.resetTab), UiPlace.At(1f, 1f, -Inset - 230, -16, 200, 52),
+        screen.resetButton = UiKit.Button(box, "ResetButton", "Reset Page", screen, nameof(SettingsScreen.resetTab), UiPlace.At(1f, 1f, -Inset - 230, -16, 200, 52),
             icon: "restart", style: ButtonStyle.Secondary, fontSize: UiTheme.BodySize).SceneObject;
         UiKit.Button(box, "DoneButton", "Done", screen, nameof(SettingsScreen.close), UiPlace.At(1f, 1f, -Inset, -16, 200, 52),
             icon: "play", style: ButtonStyle.Good, fontSize: UiTheme.BodySize, back: true);
