@@ -9,12 +9,12 @@ public static class SettingsBindingPages
     [
         ("Driving", [InputAction.Accelerate, InputAction.Brake, InputAction.SteerLeft, InputAction.SteerRight,
             InputAction.Handbrake, InputAction.Rescue, InputAction.Pause, InputAction.ControlsCard]),
-        ("Camera and photos", [InputAction.LookLeft, InputAction.LookRight, InputAction.LookUp, InputAction.LookDown,
+        ("Camera and Photos", [InputAction.LookLeft, InputAction.LookRight, InputAction.LookUp, InputAction.LookDown,
             InputAction.DragLook, InputAction.PhotoMode, InputAction.PhotoHud, InputAction.PhotoSave]),
         ("Wolf", [InputAction.Run, InputAction.Howl, InputAction.Scratch, InputAction.Eat]),
         ("Menus", [InputAction.Confirm, InputAction.Back, InputAction.MenuUp, InputAction.MenuDown,
             InputAction.MenuLeft, InputAction.MenuRight, InputAction.NextField, InputAction.Fullscreen]),
-        ("Sticks and steering", []),
+        ("Sticks and Steering", []),
     ];
 
     public static int PageOf(InputAction action)

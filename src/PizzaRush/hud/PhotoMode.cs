@@ -38,8 +38,8 @@ public sealed class PhotoMode : Behaviour
     public float orbitStartPitch = 20f;
 
     // The keys in braces are the player's own bindings, filled in when the line is shown.
-    public const string OrbitHint = "ORBIT CAMERA    Mouse: spin    {PhotoMode}: free camera    {PhotoHud}: HUD    {PhotoSave}: save photo";
-    public const string FreeHint = "FREE CAMERA    Arrows: move    Wheel: rise    Drag: turn    {PhotoMode}: drive    {PhotoHud}: HUD    {PhotoSave}: save photo";
+    public const string OrbitHint = "Orbit Camera    Mouse: spin    {PhotoMode}: free camera    {PhotoHud}: HUD    {PhotoSave}: save photo";
+    public const string FreeHint = "Free Camera    Arrows: move    Wheel: rise    Drag: turn    {PhotoMode}: drive    {PhotoHud}: HUD    {PhotoSave}: save photo";
 
     private bool[] _hudWasOn = [];
     private bool _hudShown;

@@ -21,8 +21,8 @@ internal sealed record MissionWords(
     /// <summary>The card's lines for anything driven on the road: the car, the bike and the service trucks.</summary>
     public static readonly ControlLine[] DrivingLines =
     [
-        new("{Accelerate*}", "accelerate"), new("{Brake*}", "brake; again to reverse"), new("{SteerLeft} {SteerRight}", "steer"), new("{Handbrake}", "handbrake"),
-        new("{Pause*}", "pause"), new("{Rescue}", "back on the road"), new("{ControlsCard}", "this card again"),
+        new("{Accelerate*}", "Accelerate"), new("{Brake*}", "Brake, Again to Reverse"), new("{SteerLeft} {SteerRight}", "Steer"), new("{Handbrake}", "Handbrake"),
+        new("{Pause*}", "Pause"), new("{Rescue}", "Rescue"), new("{ControlsCard}", "This Card Again"),
     ];
 
     /// <summary>What the fail screen offers, the same in every mission.</summary>

@@ -18,7 +18,7 @@ public sealed class ActionMapTests
         map.SetKey(InputAction.Howl, 0, Key.W);
         Assert.Equal(InputAction.Accelerate, map.ConflictOf(InputAction.Howl, 0));
         Assert.Equal(InputAction.Howl, map.ConflictOf(InputAction.Accelerate, 0));
-        Assert.Equal("W is used by both Accelerate and Wolf: howl", map.FirstConflict());
+        Assert.Equal("W is used by both Accelerate and Wolf: Howl", map.FirstConflict());
 
         // Enter presses buttons in menus and is free on the road: no conflict across contexts.
         map.SetKey(InputAction.Howl, 0, Key.Enter);

@@ -97,9 +97,9 @@ public sealed class PhotoModeTests : IDisposable
         Driving();
         _fx.Game.Settings.Controls.SetKey(InputAction.PhotoSave, 0, Key.P);
         Tap(Key.C);
-        Assert.Equal("ORBIT CAMERA    Mouse: spin    C: free camera    H: HUD    P: save photo", _photo.hintText.Value);
+        Assert.Equal("Orbit Camera    Mouse: spin    C: free camera    H: HUD    P: save photo", _photo.hintText.Value);
         Tap(Key.C);
-        Assert.StartsWith("FREE CAMERA", _photo.hintText.Value);
+        Assert.StartsWith("Free Camera", _photo.hintText.Value);
         Assert.Contains("C: drive", _photo.hintText.Value);
     }
 

@@ -9,10 +9,10 @@ public sealed class MissionWordsTests
     private static readonly string[] SharedScreens = ["PausePanel", "LevelCompletePanel", "LevelFailPanel", "ConfirmPanel", "TutorialPanel", "DialogCanvas"];
 
     [Theory]
-    [InlineData(Mission.PizzaDelivery, "HOW TO DRIVE", true)]
-    [InlineData(Mission.Wolf, "HOW TO HUNT", false)]
-    [InlineData(Mission.GarbageTruck, "HOW TO DRIVE", true)]
-    [InlineData(Mission.SnowPlough, "HOW TO DRIVE", true)]
+    [InlineData(Mission.PizzaDelivery, "How to Drive", true)]
+    [InlineData(Mission.Wolf, "How to Hunt", false)]
+    [InlineData(Mission.GarbageTruck, "How to Drive", true)]
+    [InlineData(Mission.SnowPlough, "How to Drive", true)]
     public void The_shared_screens_speak_of_the_missions_own_work_and_offer_the_garage_only_to_drivers(Mission mission, string heading, bool garage)
     {
         using var fixture = new GameFixture(adsFill: false);

@@ -30,10 +30,10 @@ internal sealed class DeliveryMission : IMissionBuilder
     public LevelTable Levels => DeliveryLevels.Table;
 
     public MissionWords Words { get; } = new(
-        CardHeading: "HOW TO DRIVE", CardLines: MissionWords.DrivingLines,
-        CardGoal: "Follow the orange arrow and stop in the glowing ring until the bar fills.", DialogIcon: "pizza", TargetCaption: "NEXT STOP",
+        CardHeading: "How to Drive", CardLines: MissionWords.DrivingLines,
+        CardGoal: "Follow the orange arrow and stop in the glowing ring until the bar fills.", DialogIcon: "pizza", TargetCaption: "Next Stop",
         Pause: "Take a breath, the pizza stays hot.", Complete: "Every pizza arrived hot. Great driving!",
-        FailTitle: "TIME'S UP!", Fail: "The pizza went cold.", Confirm: "The pizzas will not deliver themselves.", Rides: RideChoice.CarOrBike);
+        FailTitle: "Time's Up!", Fail: "The pizza went cold.", Confirm: "The pizzas will not deliver themselves.", Rides: RideChoice.CarOrBike);
 
     public IReadOnlyList<int> Vehicles { get; } = [1, 2];
 

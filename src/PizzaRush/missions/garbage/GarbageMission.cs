@@ -28,10 +28,10 @@ internal sealed class GarbageMission : IMissionBuilder
     public LevelTable Levels => GarbageLevels.Table;
 
     public MissionWords Words { get; } = new(
-        CardHeading: "HOW TO DRIVE", CardLines: MissionWords.DrivingLines,
+        CardHeading: "How to Drive", CardLines: MissionWords.DrivingLines,
         CardGoal: $"Follow the orange arrow to the bin and stop in its bay. Each knock into traffic costs {GarbageTruck.Penalty:0} s.", DialogIcon: "truck", TargetCaption: "NEXT STOP",
         Pause: "Take a breath, the bins will wait.", Complete: "Every bin emptied. The street is spotless!",
-        FailTitle: "TIME'S UP!", Fail: "The round ran late.", Confirm: "The bins will not empty themselves.");
+        FailTitle: "Time's Up!", Fail: "The round ran late.", Confirm: "The bins will not empty themselves.");
 
     public IReadOnlyList<int> Vehicles { get; } = [1];
 

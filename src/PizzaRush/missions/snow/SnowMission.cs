@@ -25,10 +25,10 @@ internal sealed class SnowMission : IMissionBuilder
     public LevelTable Levels => SnowLevels.Table;
 
     public MissionWords Words { get; } = new(
-        CardHeading: "HOW TO DRIVE", CardLines: MissionWords.DrivingLines,
-        CardGoal: "Follow the orange arrow and drive the blade through every pile of snow.", DialogIcon: "snow", TargetCaption: "NEXT PILE",
+        CardHeading: "How to Drive", CardLines: MissionWords.DrivingLines,
+        CardGoal: "Follow the orange arrow and drive the blade through every pile of snow.", DialogIcon: "snow", TargetCaption: "Next Pile",
         Pause: "Take a breath, the snow is not melting.", Complete: "The streets are clear. Great ploughing!",
-        FailTitle: "TIME'S UP!", Fail: "The snow won this time.", Confirm: "The snow will not clear itself.");
+        FailTitle: "Time's Up!", Fail: "The snow won this time.", Confirm: "The snow will not clear itself.");
 
     public IReadOnlyList<int> Vehicles { get; } = [2];
 

@@ -35,17 +35,17 @@ internal static class WolfHud
         touch.AddComponent<Canvas>().SortOrder = ControlsOrder;
         var joystick = Stick(touch);
 
-        var scratch = ActionButton(canvas, "ScratchButton", "SCRATCH", "{Scratch}", UiPlace.At(1f, 1f, -20, -20, 150, 120));
-        var eat = ActionButton(canvas, "EatButton", "EAT", "{Eat}", UiPlace.At(1f, 1f, -186, -20, 120, 100));
-        var run = ActionButton(canvas, "RunButton", "RUN", "{Run}", UiPlace.At(1f, 1f, -20, -156, 150, 84));
-        var howl = ActionButton(canvas, "HowlButton", "HOWL", "{Howl}", UiPlace.At(1f, 1f, -186, -136, 150, 84), UiTheme.Cheese);
+        var scratch = ActionButton(canvas, "ScratchButton", "Scratch", "{Scratch}", UiPlace.At(1f, 1f, -20, -20, 150, 120));
+        var eat = ActionButton(canvas, "EatButton", "Eat", "{Eat}", UiPlace.At(1f, 1f, -186, -20, 120, 100));
+        var run = ActionButton(canvas, "RunButton", "Run", "{Run}", UiPlace.At(1f, 1f, -20, -156, 150, 84));
+        var howl = ActionButton(canvas, "HowlButton", "Howl", "{Howl}", UiPlace.At(1f, 1f, -186, -136, 150, 84), UiTheme.Cheese);
         run.SetActive(false);
         howl.SetActive(false);
 
         var status = UiKit.Panel(canvas, "WolfStatus", UiPlace.TopLeft(16, 92, 230, 92), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
-        UiKit.Label(status, "HealthCaption", "HEALTH", UiPlace.TopLeft(12, 8, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
+        UiKit.Label(status, "HealthCaption", "Health", UiPlace.TopLeft(12, 8, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
         var slider = UiKit.Slider(status, "HealthSlider", UiPlace.TopLeft(100, 12, 118, 18), 0f, 100f, 100f, HealthRed);
-        UiKit.Label(status, "PreyCaption", "FIGHT", UiPlace.TopLeft(12, 50, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
+        UiKit.Label(status, "PreyCaption", "Fight", UiPlace.TopLeft(12, 50, 90, 24), UiTheme.SmallSize, UiTheme.Muted, TextAlign.Left, bold: true);
         var icons = status.AddComponent<UserHealth>();
         var paws = new SceneObject[5];
         for (var i = 0; i < paws.Length; i++)

@@ -33,15 +33,15 @@ internal sealed class WolfMission : IMissionBuilder
     public LevelTable Levels => WolfLevels.Table;
 
     public MissionWords Words { get; } = new(
-        CardHeading: "HOW TO HUNT",
+        CardHeading: "How to Hunt",
         CardLines:
         [
-            new("{Accelerate} {Brake}", "walk, walk back"), new("{SteerLeft} {SteerRight}", "turn"), new("{Run}", "run (hold, while walking)"),
-            new("{Scratch}", "scratch"), new("{Eat}", "eat what you caught"), new("{Howl}", "howl (in a ring of stones)"), new("{Pause}  {ControlsCard}", "pause, this card"),
+            new("{Accelerate} {Brake}", "Walk, Walk Back"), new("{SteerLeft} {SteerRight}", "Turn"), new("{Run}", "Run (Hold While Walking)"),
+            new("{Scratch}", "Scratch"), new("{Eat}", "Eat What You Caught"), new("{Howl}", "Howl (in a Ring of Stones)"), new("{Pause}  {ControlsCard}", "Pause, This Card"),
         ],
-        CardGoal: "Follow the orange arrow to your prey. The paws count the blows of a fight.", DialogIcon: "paw", TargetCaption: "TARGET",
+        CardGoal: "Follow the orange arrow to your prey. The paws count the blows of a fight.", DialogIcon: "paw", TargetCaption: "Target",
         Pause: "Take a breath, the hare is not going anywhere.", Complete: "A fine hunt. The pack will eat tonight!",
-        FailTitle: "HUNT OVER", Fail: "Out of time, or out of strength.", Confirm: "The hunt will not wait for you.",
+        FailTitle: "Hunt Over", Fail: "Out of time, or out of strength.", Confirm: "The hunt will not wait for you.",
         // The wolf is the mission's only ride: there is nothing in the garage to swap it for.
         Rides: RideChoice.None);
 

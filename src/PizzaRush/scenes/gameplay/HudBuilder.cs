@@ -32,7 +32,7 @@ internal static class HudBuilder
         UiKit.Button(main, "PauseButton", "", gpm, nameof(GamePlayManager.pauseGame), UiPlace.TopLeft(16, 16, 68, 64), icon: "pause",
             style: ButtonStyle.Secondary);
         var badge = UiKit.Panel(main, "LevelBadge", UiPlace.TopLeft(96, 16, 150, 64)).SceneObject;
-        UiKit.Label(badge, "Label", level is >= 1 and <= 10 ? $"LEVEL {level}" : "FREE RIDE", UiPlace.Fill(8, 4, 8, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
+        UiKit.Label(badge, "Label", level is >= 1 and <= 10 ? $"Level {level}" : "Free Ride", UiPlace.Fill(8, 4, 8, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
 
         var countdown = UiKit.Panel(main, "Countdown", UiPlace.TopCenter(14, 210, 76), outline: UiTheme.Outline).SceneObject;
         UiKit.Image(countdown, "Clock", "circle", UiPlace.At(0f, 0.5f, 16, 0, 34, 34), UiTheme.Cheese);
@@ -47,9 +47,9 @@ internal static class HudBuilder
         var distanceText = UiKit.Label(distancePanel, "Distance", "", UiPlace.Fill(130, 2, 12, 2), UiTheme.BodySize, UiTheme.Paper, TextAlign.Right, bold: true);
         var distance = distancePanel.AddComponent<TargetDistance>();
         distance.text = distanceText;
-        UiKit.Button(main, "SirenButton", "SIREN", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
+        UiKit.Button(main, "SirenButton", "Siren", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
             icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
-        var wheelToggle = UiKit.Button(main, "SteeringButton", "WHEEL", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
+        var wheelToggle = UiKit.Button(main, "SteeringButton", "Wheel", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
             icon: "wheel", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         RescueButton(main, gpm);
 
@@ -72,7 +72,7 @@ internal static class HudBuilder
     {
         var rescue = main.AddComponent<VehicleRescue>();
         rescue.gpm = gpm;
-        UiKit.Button(main, "RescueButton", "RESCUE", rescue, nameof(VehicleRescue.rescue), UiPlace.At(1f, 0f, -16, 380, 136, 56),
+        UiKit.Button(main, "RescueButton", "Rescue", rescue, nameof(VehicleRescue.rescue), UiPlace.At(1f, 0f, -16, 380, 136, 56),
             icon: "rescue", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
     }
 
@@ -113,7 +113,7 @@ internal static class HudBuilder
         fill.FillMode = ImageFill.Radial;
         fill.FillAmount = 0f;
         UiKit.Image(bar, "Pizza", "pizza", UiPlace.Center(0, -8, 52, 52), UiTheme.Cheese);
-        UiKit.Label(bar, "Caption", "DELIVERING", UiPlace.BottomCenter(6, 150, 26), UiTheme.SmallSize, UiTheme.Paper, bold: true);
+        UiKit.Label(bar, "Caption", "Delivering", UiPlace.BottomCenter(6, 150, 26), UiTheme.SmallSize, UiTheme.Paper, bold: true);
         bar.SetActive(false);
         return (bar, fill.SceneObject);
     }
@@ -136,8 +136,8 @@ internal static class HudBuilder
         mode.wheel = wheel;
         mode.buttons = buttons;
 
-        Pedal(canvas, "Brake", "pedal", VehicleSettings.DefaultThrottleAxis, -1f, UiPlace.At(1f, 1f, -150, -20, 110, 140), "BRAKE");
-        Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180).Or(UiPlace.At(1f, 1f, -20, -20, 120, 140)), "GAS");
+        Pedal(canvas, "Brake", "pedal", VehicleSettings.DefaultThrottleAxis, -1f, UiPlace.At(1f, 1f, -150, -20, 110, 140), "Brake");
+        Pedal(canvas, "Gas", "pedal", VehicleSettings.DefaultThrottleAxis, 1f, UiPlace.At(1f, 1f, -20, -20, 120, 180).Or(UiPlace.At(1f, 1f, -20, -20, 120, 140)), "Accelerate");
         TouchControls(canvas, wheelToggle);
         return canvas;
     }

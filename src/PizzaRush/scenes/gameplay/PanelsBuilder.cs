@@ -29,51 +29,51 @@ internal static class PanelsBuilder
         var card = Tutorial(scene, gpm, countdown, words);
 
         const float pauseWidth = 760f;
-        var pause = UiKit.Modal(scene, "PausePanel", "PAUSED", width: pauseWidth, height: 420, sortOrder: AboveFade);
+        var pause = UiKit.Modal(scene, "PausePanel", "Paused", width: pauseWidth, height: 420, sortOrder: AboveFade);
         Message(pause.Box, words.Pause, -105, pauseWidth);
-        Row(pause.Box, 0, 2, -20, "RESUME", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 340, back: true);
-        Row(pause.Box, 1, 2, -20, "SETTINGS", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
-        Row(pause.Box, 0, 3, 70, "RESTART", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
-        Row(pause.Box, 1, 3, 70, "CONTROLS", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
+        Row(pause.Box, 0, 2, -20, "Resume", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 340, back: true);
+        Row(pause.Box, 1, 2, -20, "Settings", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
+        Row(pause.Box, 0, 3, 70, "Restart", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
+        Row(pause.Box, 1, 3, 70, "Controls", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
         var leave = LeavePrompt(scene, gpm, words, click);
-        Row(pause.Box, 2, 3, 70, "MAIN MENU", leave, nameof(LeaveLevelPrompt.ask), "home", ButtonStyle.Secondary, width: 230);
+        Row(pause.Box, 2, 3, 70, "Main Menu", leave, nameof(LeaveLevelPrompt.ask), "home", ButtonStyle.Secondary, width: 230);
         var keys = UiKit.Label(pause.Box, "Keys", "Esc or P to resume", UiPlace.BottomCenter(14, pauseWidth - 40, 28), UiTheme.SmallSize, UiTheme.Muted);
         var keysHint = keys.SceneObject.AddComponent<Frontend.DeviceHint>();
         (keysHint.text, keysHint.keyboard, keysHint.gamepad) = (keys, "{Pause} to resume", "{Pause} or {Back} to resume");
 
-        var complete = UiKit.Modal(scene, "LevelCompletePanel", "LEVEL COMPLETE!", width: BoxWidth, height: 480);
+        var complete = UiKit.Modal(scene, "LevelCompletePanel", "Level Complete!", width: BoxWidth, height: 480);
         for (var i = 0; i < 3; i++)
             UiKit.Image(complete.Box, $"Star{i}", "star", UiPlace.Center(-70 + 70 * i, -110, 58, 58), UiTheme.Cheese);
         Message(complete.Box, words.Complete, -52, BoxWidth);
-        var next = Row(complete.Box, 0, 2, 30, "NEXT LEVEL", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
-        Row(complete.Box, 1, 2, 30, "REPLAY", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
+        var next = Row(complete.Box, 0, 2, 30, "Next Level", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
+        Row(complete.Box, 1, 2, 30, "Replay", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
         var ways = words.Rides == RideChoice.None ? 2 : 3;
-        Row(complete.Box, 0, ways, 120, "LEVELS", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
+        Row(complete.Box, 0, ways, 120, "Levels", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
         // The vehicle choice the manager opens: the car and the bike, or the garage where the service trucks wait.
         gpm.vehicleChoiceScene = words.Rides == RideChoice.CarOrBike ? GameScenes.VehicleSelection : GameScenes.CharacterSelection;
         if (words.Rides == RideChoice.CarOrBike)
-            Row(complete.Box, 1, ways, 120, "VEHICLE", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 210);
+            Row(complete.Box, 1, ways, 120, "Vehicle", gpm, nameof(GamePlayManager.toVehicleSelection), "car", ButtonStyle.Secondary, width: 210);
         else if (words.Rides == RideChoice.Garage)
-            Row(complete.Box, 1, ways, 120, "GARAGE", gpm, nameof(GamePlayManager.toVehicleSelection), "truck", ButtonStyle.Secondary, width: 210);
-        Row(complete.Box, ways - 1, ways, 120, "MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
+            Row(complete.Box, 1, ways, 120, "Garage", gpm, nameof(GamePlayManager.toVehicleSelection), "truck", ButtonStyle.Secondary, width: 210);
+        Row(complete.Box, ways - 1, ways, 120, "Menu", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary, width: 210);
 
         var fail = UiKit.Modal(scene, "LevelFailPanel", words.FailTitle, width: BoxWidth, height: 460);
         Message(fail.Box, words.Fail + "\n" + MissionWords.TryAgain, -118, BoxWidth);
-        Row(fail.Box, 0, 2, -35, "RESTART", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Good);
-        Row(fail.Box, 1, 2, -35, "SKIP LEVEL", gpm, nameof(GamePlayManager.showRewardedAd), "video", ButtonStyle.Primary);
+        Row(fail.Box, 0, 2, -35, "Restart", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Good);
+        Row(fail.Box, 1, 2, -35, "Skip Level", gpm, nameof(GamePlayManager.showRewardedAd), "video", ButtonStyle.Primary);
         var reward = UiKit.Label(fail.Box, "RewardText", "", UiPlace.Center(158, 18, 320, 30), UiTheme.SmallSize, UiTheme.Tomato, bold: true);
-        Row(fail.Box, 0, 2, 95, "MAIN MENU", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary);
-        Row(fail.Box, 1, 2, 95, "QUIT", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
+        Row(fail.Box, 0, 2, 95, "Main Menu", gpm, nameof(GamePlayManager.toMainMenu), "home", ButtonStyle.Secondary);
+        Row(fail.Box, 1, 2, 95, "Quit", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Danger, argument: true);
 
-        var confirm = UiKit.Modal(scene, "ConfirmPanel", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
+        var confirm = UiKit.Modal(scene, "ConfirmPanel", "Leave the Level?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 1);
         Message(confirm.Box, words.Confirm, -40, 620);
-        Row(confirm.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
-        Row(confirm.Box, 1, 2, 70, "NO", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true).IsDefault = true;
+        Row(confirm.Box, 0, 2, 70, "Yes", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
+        Row(confirm.Box, 1, 2, 70, "No", gpm, nameof(GamePlayManager.toggleConfirmPanel), null, ButtonStyle.Good, argument: false, width: 240, back: true).IsDefault = true;
 
-        var rate = UiKit.Modal(scene, "RateUsPanel", "ENJOYING PIZZA RUSH?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
+        var rate = UiKit.Modal(scene, "RateUsPanel", "Enjoying Pizza Rush?", width: 620, height: 340, sortOrder: UiTheme.ModalOrder + 3);
         Message(rate.Box, "Tell other drivers what you think on our reviews page.", -40, 620);
-        Row(rate.Box, 0, 2, 70, "RATE", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
-        Row(rate.Box, 1, 2, 70, "LATER", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240, back: true);
+        Row(rate.Box, 0, 2, 70, "Rate", gpm, nameof(GamePlayManager.RateUs), "star", ButtonStyle.Primary, width: 240);
+        Row(rate.Box, 1, 2, 70, "Later", gpm, nameof(GamePlayManager.toggleRatePanel), null, ButtonStyle.Secondary, argument: false, width: 240, back: true);
 
         var loading = UiKit.Loading(scene, icon: words.DialogIcon);
         UiKit.LinkToast(scene);
@@ -89,13 +89,13 @@ internal static class PanelsBuilder
     /// <summary>Over the pause screen: leaving for the main menu loses the level, so it asks; no is the way back and the first focus.</summary>
     private static LeaveLevelPrompt LeavePrompt(Scene scene, GamePlayManager gpm, MissionWords words, AudioSource click)
     {
-        var prompt = UiKit.Modal(scene, "LeavePrompt", "LEAVE THE LEVEL?", width: 620, height: 340, sortOrder: AboveFade + 1);
+        var prompt = UiKit.Modal(scene, "LeavePrompt", "Leave the Level?", width: 620, height: 340, sortOrder: AboveFade + 1);
         Message(prompt.Box, words.Confirm, -40, 620);
         var leave = prompt.Root.AddComponent<LeaveLevelPrompt>();
         leave.prompt = prompt.Root;
         leave.btnSound = click;
-        Row(prompt.Box, 0, 2, 70, "YES", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
-        Row(prompt.Box, 1, 2, 70, "NO", leave, nameof(LeaveLevelPrompt.stay), null, ButtonStyle.Good, width: 240, back: true).IsDefault = true;
+        Row(prompt.Box, 0, 2, 70, "Yes", gpm, nameof(GamePlayManager.toMainMenuWithAd), null, ButtonStyle.Danger, width: 240);
+        Row(prompt.Box, 1, 2, 70, "No", leave, nameof(LeaveLevelPrompt.stay), null, ButtonStyle.Good, width: 240, back: true).IsDefault = true;
         return leave;
     }
 
@@ -122,7 +122,7 @@ internal static class PanelsBuilder
         }
         UiKit.Label(box, "Goal", words.CardGoal,
             UiPlace.TopCenter(238, width - 32, 40), UiTheme.SmallSize * 0.85f, UiTheme.Muted);
-        var ok = UiKit.Button(box, "Dismiss", "GOT IT  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(12, 260, 44),
+        var ok = UiKit.Button(box, "Dismiss", "Got It  (Enter)", gpm, nameof(GamePlayManager.hideTutorial), UiPlace.BottomCenter(12, 260, 44),
             icon: "play", style: ButtonStyle.Good, fontSize: UiTheme.SmallSize);
         var panel = canvas.AddComponent<TutorialPanel>();
         panel.dismiss = ok;
