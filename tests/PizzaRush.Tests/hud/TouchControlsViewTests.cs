@@ -27,7 +27,7 @@ public sealed class TouchControlsViewTests
         input.HoldKey(Key.W, true);
         game.Seconds(0.2f);
         Assert.Equal(withKeys, !pedals.Hidden);
-        Assert.Equal(withKeys, UiQuery.VisibleTexts(game.Game).Any(static t => t.Value == "GAS"));
+        Assert.Equal(withKeys, UiQuery.VisibleTexts(game.Game).Any(static t => t.Value == "Accelerate"));
         Assert.Equal(withKeys, game.Scene.Find("MainCanvas/SteeringButton")!.ActiveSelf);
 
         input.PointerDelta = new Vector2(40, 0);
