@@ -27,7 +27,8 @@ public sealed class MainMenu : Behaviour
     {
         // A release whose press a button answered (the quit prompt's No, a panel's Close) is claimed and not seen here.
         if (!GameConstants.policyPanelOn || !Input.GetActionUp(InputAction.Back)) return;
-        if (settings is { IsOpen: true }) return;
+        // Over a prompt, the settings, a loading cover or an ad the key is theirs, or nobody's: never the menu's.
+        if (settings is { IsOpen: true } || UiQuery.BlockingOrder(Game) != int.MinValue) return;
         VeskAdHandler.showExitInterstitial();
         toggleExitScreen(true);
     }

@@ -229,7 +229,8 @@ public sealed class HouseAdScreens : Behaviour
     private SceneObject CloseButton(Game game, SceneObject parent, string operation)
     {
         var obj = Element(game, parent, "Close", r => r.Anchored(new Vector2(1f, 0f), new Vector2(-16, 16), new Vector2(120, 52)));
-        obj.AddComponent<Button>().Bind(this, operation);
+        // Esc (the way back) closes the ad once its close shows, as a click on it would.
+        obj.AddComponent<Button>().Bind(this, operation).IsBack = true;
         var label = Label(game, obj, "Label", 24f, r => r.Stretched());
         label.Value = "Close";
         label.Color = new Color(30, 24, 20);

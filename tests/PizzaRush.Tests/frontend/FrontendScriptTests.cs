@@ -26,6 +26,14 @@ public sealed class FrontendScriptTests
     }
 
     [Fact]
+    public void Under_an_ad_esc_asks_for_no_second_ad_then_closes_the_ad_then_the_quit_prompt()
+    {
+        using var run = new FrontendScript().Prefs(ints: new { privacy = 1 });
+        Pass(run.Run("back-key-under-an-ad.txt", adsFill: true));
+        Assert.Single(run.Game!.Log.Lines, static l => l == "Ad interstitial 6");
+    }
+
+    [Fact]
     public void A_returning_player_skips_the_question_and_keeps_saved_currency_and_fuel()
     {
         using var run = new FrontendScript().Prefs(ints: new { privacy = 1 }, floats: new { currency = 25f, fuel = 40f });
