@@ -115,22 +115,10 @@ public static class FocusRules
         var groupB = GroupOf(b.Button);
         if (groupA != groupB)
         {
-            var byGroup = GroupCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
+            var byGroup = ReadingCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
             if (byGroup != 0) return byGroup;
         }
         return ReadingCompare(a.Box, b.Box);
-    }
-
-    /// <summary>Groups side by side (sharing most of their height) go left to right; otherwise the higher first.</summary>
-    private static int GroupCompare(UiBox a, UiBox b)
-    {
-        var shared = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
-        if (shared > 0.5f * MathF.Min(a.Height, b.Height))
-        {
-            var dx = a.Center.X - b.Center.X;
-            if (MathF.Abs(dx) > 0.5f) return dx < 0 ? -1 : 1;
-        }
-        return ReadingCompare(a, b);
     }
 
     private static UiRect? GroupOf(Button button)
@@ -140,11 +128,19 @@ public static class FocusRules
         return parent.GetComponent<UiRect>();
     }
 
-    /// <summary>Reading order: rows first (centres within 12 px are one row), then left to right.</summary>
+    /// <summary>
+    /// Reading order: rows top to bottom, each left to right. Two boxes are in one row when they
+    /// share more than half the height of the lower one, so a button a little higher than its
+    /// neighbour (a column beside a centred button) still reads as beside it.
+    /// </summary>
     private static int ReadingCompare(UiBox a, UiBox b)
     {
-        var dy = a.Center.Y - b.Center.Y;
-        if (MathF.Abs(dy) > 12f) return dy < 0 ? -1 : 1;
+        var shared = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+        if (shared <= 0.5f * MathF.Min(a.Height, b.Height))
+        {
+            var dy = a.Center.Y - b.Center.Y;
+            if (MathF.Abs(dy) > 0.5f) return dy < 0 ? -1 : 1;
+        }
         var dx = a.Center.X - b.Center.X;
         if (MathF.Abs(dx) > 0.5f) return dx < 0 ? -1 : 1;
         return 0;

@@ -32,7 +32,7 @@ internal static class PanelsBuilder
         var pause = UiKit.Modal(scene, "PausePanel", "Paused", width: pauseWidth, height: 420, sortOrder: AboveFade);
         Message(pause.Box, words.Pause, -105, pauseWidth);
         Row(pause.Box, 0, 2, -20, "Resume", gpm, nameof(GamePlayManager.resumeGame), "play", ButtonStyle.Good, width: 340, back: true);
-        Row(pause.Box, 1, 2, -20, "Settings", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Primary, width: 340);
+        Row(pause.Box, 1, 2, -20, "Settings", settings, nameof(Frontend.SettingsScreen.open), "gear", ButtonStyle.Secondary, width: 340);
         Row(pause.Box, 0, 3, 70, "Restart", gpm, nameof(GamePlayManager.restartGameWithAd), "restart", ButtonStyle.Secondary, width: 230);
         Row(pause.Box, 1, 3, 70, "Controls", card, nameof(TutorialPanel.showControls), "keys", ButtonStyle.Secondary, width: 230);
         var leave = LeavePrompt(scene, gpm, words, click);

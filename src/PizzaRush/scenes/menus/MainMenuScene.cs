@@ -26,7 +26,7 @@ public static class MainMenuScene
 
         // Under the tagline, short enough to clear the banner on an 800x600 window.
         var column = UiKit.Panel(canvas, "MainButtons", UiPlace.TopLeft(60, 196, 360, 352), UiTheme.PanelColor, outline: UiTheme.Outline).SceneObject;
-        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.TopCenter(20, 300, 64), icon: "play", fontSize: 36f);
+        UiKit.Button(column, "PlayButton", "Play", menu, nameof(MainMenu.toVehicleSelection), UiPlace.TopCenter(20, 300, 64), icon: "play", style: ButtonStyle.Good, fontSize: 36f);
         UiKit.Button(column, "LevelsButton", "Levels", menu, nameof(MainMenu.toLevelSelection), UiPlace.TopCenter(94, 300, 52), icon: "map-pin", style: ButtonStyle.Secondary);
         UiKit.Button(column, "GarageButton", "Garage", menu, nameof(MainMenu.toCharacterSelection), UiPlace.TopCenter(156, 300, 52), icon: "car", style: ButtonStyle.Secondary);
         var settings = SettingsScreenBuilder.Build(scene, click);
