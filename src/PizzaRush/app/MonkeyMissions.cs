@@ -5,7 +5,7 @@ namespace PizzaRush.App;
 /// <summary>One thing to play: a mission, one of its levels and a vehicle.</summary>
 internal readonly record struct MonkeyMission(Mission Mission, int Level, int Vehicle)
 {
-    public override string ToString() => $"{Mission} level {Level} vehicle {Vehicle}";
+    public override string ToString() => $"{Mission.CommandName()} level {Level} vehicle {Vehicle}";
 }
 
 /// <summary>
