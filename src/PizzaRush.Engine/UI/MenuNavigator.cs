@@ -21,13 +21,14 @@ public sealed class MenuNavigator
     private readonly List<(Button Button, UiBox Box)> _pressable = new();
     private readonly List<(Button Button, UiBox Box)> _layerButtons = new();
     private readonly List<(Canvas Layer, Button? Opener)> _layers = new();
+    private Game? _game;
     private Button? _held;
     private Button? _focused;
     private Button? _lastPressed;
     private bool _focusShown = true;
 
     /// <summary>The button drawn as focused, or null while the focus is hidden.</summary>
-    public Button? Focused => _focusShown ? _focused : null;
+    public Button? Focused => _focusShown && _focused is not null && IsPressable(_focused) ? _focused : null;
     public IReadOnlyList<(Button Button, UiBox Box)> Pressable => _pressable;
 
     /// <summary>Step 3 of the frame, once the actions are resolved.</summary>
@@ -40,6 +41,7 @@ public sealed class MenuNavigator
 
     public void Update(Game game, in NavInput input)
     {
+        _game = game;
         CollectPressable(game);
         var hovered = TopmostAt(input.Pointer);
         // After the mouse, the first key only shows where the focus is.
@@ -56,7 +58,8 @@ public sealed class MenuNavigator
         }
 
         FollowLayers();
-        if (_focused is not null && !IsPressable(_focused)) _focused = null;
+        // Kept while only covered: it is the way back once the cover goes.
+        if (_focused is not null && !_focused.IsLive) _focused = null;
 
         Button? pressed = clicked;
         InputAction? claim = null;
@@ -72,7 +75,11 @@ public sealed class MenuNavigator
         if (pressed is null && input.Press)
         {
             var showOnly = !wasShown && _focused is not null;
-            _focused ??= FirstOf(TopLayer());
+            if (_focused is null || !IsPressable(_focused))
+            {
+                showOnly |= _focused is not null;
+                _focused = FirstOf(TopLayer());
+            }
             if (_focused is not null && !showOnly)
             {
                 pressed = _focused;
@@ -89,7 +96,7 @@ public sealed class MenuNavigator
         {
             b.Hovered = b == hovered;
             b.Held = b == _held && b == hovered;
-            b.Focused = _focusShown && b == _focused;
+            b.Focused = _focusShown && b == _focused && IsPressable(b);
         }
         if (pressed is null) return;
         if (claim is { } action) game.Input.Claim(action);
@@ -114,20 +121,15 @@ public sealed class MenuNavigator
     /// </summary>
     private void FollowLayers()
     {
-        var top = TopLayer();
-        // A layer coming up covers the ones below without closing them.
-        if (top is not null && !InStack(top) && (_layers.Count == 0 || top.SortOrder >= _layers[^1].Layer.SortOrder))
-        {
-            Push(top);
-            return;
-        }
-        while (_layers.Count > 0 && !HasPressable(_layers[^1].Layer))
+        // A layer that is only covered (by a prompt, an ad, a loading cover) stays; one whose buttons are gone closes.
+        while (_layers.Count > 0 && !HasVisibleButtons(_layers[^1].Layer))
         {
             var opener = _layers[^1].Opener;
             _layers.RemoveAt(_layers.Count - 1);
-            _focused = opener is not null && IsPressable(opener) ? opener : null;
+            // Handed on even while covered (an ad closing onto a prompt): the prompt then returns it.
+            _focused = opener is { IsLive: true } ? opener : null;
         }
-        if (top is not null && !InStack(top)) Push(top);
+        if (TopLayer() is { } top && !InStack(top)) Push(top);
     }
 
     private void Push(Canvas layer)
@@ -145,10 +147,10 @@ public sealed class MenuNavigator
         return false;
     }
 
-    private bool HasPressable(Canvas layer)
+    private bool HasVisibleButtons(Canvas layer)
     {
-        foreach (var (b, _) in _pressable)
-            if (UiQuery.CanvasOf(b) == layer) return true;
+        foreach (var b in _game!.ComponentsOf<Button>())
+            if (b.Interactable && UiQuery.IsVisible(b) && UiQuery.CanvasOf(b) == layer) return true;
         return false;
     }
 
