@@ -21,9 +21,11 @@ internal sealed class StoreLock : IDisposable
     /// <summary>
     /// A copy of the game that has just quit may still hold the lock for a moment (its last save,
     /// or a program it started that has not yet let go of what it inherited), so a busy lock is
-    /// asked for a few more times before another copy is taken to be using the store.
+    /// asked for again over about a second before another copy is taken to be using the store. On
+    /// a busy machine the gap between a fork and its exec, while the child shares the hold, can
+    /// pass a tenth of a second; only a second copy of the game ever waits the whole second.
     /// </summary>
-    private const int Tries = 5, MillisecondsBetweenTries = 20;
+    private const int Tries = 50, MillisecondsBetweenTries = 20;
 
     private readonly int _folder = -1;
     private readonly FileStream? _file;
