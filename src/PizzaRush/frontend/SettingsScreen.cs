@@ -97,7 +97,7 @@ public sealed class SettingsScreen : Behaviour
         _lastRebound = action;
         _before = BindingSwap.Before(Settings.Controls[action], index);
         Offer(null);
-        message.Value = CapturePrompt(action, index);
+        Say(CapturePrompt(action, index), warning: false);
         Input.Capturing = true;
         _shownVersion = -1;
     }
@@ -135,7 +135,7 @@ public sealed class SettingsScreen : Behaviour
                 _shownVersion = -1;
                 var offer = BindingSwap.After(Settings.Controls, action, slot, _before);
                 Offer(offer);
-                message.Value = offer?.Describe(Settings.Controls) ?? "";
+                Say(offer?.Describe(Settings.Controls) ?? "", warning: true);
             }
             return;
         }
@@ -186,6 +186,13 @@ public sealed class SettingsScreen : Behaviour
         _shownVersion = -1;
     }
 
+    /// <summary>A line on the message row: an instruction in the screen's gold, a clash in red (or its colour-blind twin).</summary>
+    private void Say(string line, bool warning)
+    {
+        message.Value = line;
+        message.Color = warning ? SettingsLook.ClashIn(Settings) : SettingsLook.Cheese;
+    }
+
     private void Offer(BindingSwap? offer)
     {
         _swap = offer;
@@ -210,7 +217,7 @@ public sealed class SettingsScreen : Behaviour
         var clash = FirstClashing();
         ShowTab(SettingsTab.Controls);
         ShowPage(SettingsBindingPages.PageOf(clash));
-        message.Value = $"{conflict}: {ConflictHelp}";
+        Say($"{conflict}: {ConflictHelp}", warning: true);
     }
 
     /// <summary>The action last rebound when it is one of the pair (the player's own doing, to undo), else the first in conflict.</summary>

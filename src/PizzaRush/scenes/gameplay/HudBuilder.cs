@@ -47,9 +47,9 @@ internal static class HudBuilder
         var distanceText = UiKit.Label(distancePanel, "Distance", "", UiPlace.Fill(130, 2, 12, 2), UiTheme.BodySize, UiTheme.Paper, TextAlign.Right, bold: true);
         var distance = distancePanel.AddComponent<TargetDistance>();
         distance.text = distanceText;
-        UiKit.Button(main, "SirenButton", "Siren", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -136, 262, 112, 56),
+        UiKit.Button(main, "SirenButton", "Siren", gpm, nameof(GamePlayManager.toggleSiren), UiPlace.At(1f, 0f, -140, 262, 116, 56),
             icon: "siren", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
-        var wheelToggle = UiKit.Button(main, "SteeringButton", "Wheel", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 112, 56),
+        var wheelToggle = UiKit.Button(main, "SteeringButton", "Wheel", gpm, nameof(GamePlayManager.changeControls), UiPlace.At(1f, 0f, -16, 262, 116, 56),
             icon: "wheel", style: ButtonStyle.Secondary, fontSize: UiTheme.SmallSize);
         RescueButton(main, gpm);
 
