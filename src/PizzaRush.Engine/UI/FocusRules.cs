@@ -115,11 +115,18 @@ public static class FocusRules
         var groupB = GroupOf(b.Button);
         if (groupA != groupB)
         {
-            var byGroup = ReadingCompare(groupA?.ScreenBox() ?? a.Box, groupB?.ScreenBox() ?? b.Box);
+            var boxA = groupA?.ScreenBox() ?? a.Box;
+            var boxB = groupB?.ScreenBox() ?? b.Box;
+            // A group inside the other (rows inside the panel that holds Done) is no group beside it.
+            var byGroup = Holds(boxA, boxB) || Holds(boxB, boxA) ? 0 : ReadingCompare(boxA, boxB);
             if (byGroup != 0) return byGroup;
         }
         return ReadingCompare(a.Box, b.Box);
     }
+
+    private static bool Holds(UiBox outer, UiBox inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f
+        && inner.X + inner.Width <= outer.X + outer.Width + 0.5f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
 
     private static UiRect? GroupOf(Button button)
     {

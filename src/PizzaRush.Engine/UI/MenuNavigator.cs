@@ -26,9 +26,10 @@ public sealed class MenuNavigator
     private Button? _focused;
     private Button? _lastPressed;
     private bool _focusShown = true;
+    private bool _driving;
 
     /// <summary>The button drawn as focused, or null while the focus is hidden.</summary>
-    public Button? Focused => _focusShown && _focused is not null && IsPressable(_focused) ? _focused : null;
+    public Button? Focused => _focusShown && !_driving && _focused is not null && IsPressable(_focused) ? _focused : null;
     public IReadOnlyList<(Button Button, UiBox Box)> Pressable => _pressable;
 
     /// <summary>Step 3 of the frame, once the actions are resolved.</summary>
@@ -42,6 +43,7 @@ public sealed class MenuNavigator
     public void Update(Game game, in NavInput input)
     {
         _game = game;
+        _driving = input.KeysDrive;
         CollectPressable(game);
         var hovered = TopmostAt(input.Pointer);
         // After the mouse, the first key only shows where the focus is.
@@ -96,7 +98,7 @@ public sealed class MenuNavigator
         {
             b.Hovered = b == hovered;
             b.Held = b == _held && b == hovered;
-            b.Focused = _focusShown && b == _focused && IsPressable(b);
+            b.Focused = _focusShown && !_driving && b == _focused && IsPressable(b);
         }
         if (pressed is null) return;
         if (claim is { } action) game.Input.Claim(action);

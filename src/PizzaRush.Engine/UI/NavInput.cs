@@ -13,6 +13,8 @@ public struct NavInput
     public bool PointerReleased;
     /// <summary>The mouse is what the player touched last (it moved or clicked): the focus ring hides until a key or the pad is used.</summary>
     public bool PointerLast;
+    /// <summary>A level runs and the keys drive: the HUD's buttons wear no focus ring then.</summary>
+    public bool KeysDrive;
     public FocusMove Move;
     public bool Press;
     public bool Back;
@@ -32,6 +34,7 @@ public struct NavInput
             PointerPressed = input.GetMouseButtonDown(0) && !capturing,
             PointerReleased = input.GetMouseButtonUp(0),
             PointerLast = input.LastDevice == InputDevice.Mouse,
+            KeysDrive = keysDrive,
             Move = capturing ? FocusMove.None : MoveOf(input, keysDrive),
             Press = !capturing && Down(input, InputAction.Confirm, keysDrive) && !AltHeld(input),
             Back = !capturing && Down(input, InputAction.Back, keysDrive),
