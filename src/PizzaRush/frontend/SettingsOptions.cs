@@ -78,7 +78,7 @@ public static class SettingsOptions
             (g, _) => g.Settings.ColourSafe = !g.Settings.ColourSafe),
         new("SpeedUnit", "Units", SettingsTab.Gameplay, g => g.Settings.SpeedUnit == SpeedUnit.Mph ? "Imperial: mph, ft" : "Metric: km/h, m",
             (g, d) => g.Settings.SpeedUnit = Cycle(g.Settings.SpeedUnit, d)),
-        new("OnScreenControls", "On-screen controls", SettingsTab.Gameplay, g => g.Settings.OnScreenControls.ToString(),
+        new("OnScreenControls", "On-Screen Controls", SettingsTab.Gameplay, g => g.Settings.OnScreenControls.ToString(),
             (g, d) => g.Settings.OnScreenControls = Cycle(g.Settings.OnScreenControls, d)),
     ];
 

@@ -142,7 +142,7 @@ internal static class HudBuilder
         return canvas;
     }
 
-    /// <summary>The canvas shows its pedals and steering (and the wheel's toggle) only while the mouse is in use (the "On-screen controls" setting).</summary>
+    /// <summary>The canvas shows its pedals and steering (and the wheel's toggle) only while the mouse is in use (the "On-Screen Controls" setting).</summary>
     internal static void TouchControls(SceneObject canvas, SceneObject? wheelToggle)
     {
         var view = canvas.AddComponent<TouchControlsView>();

@@ -17,8 +17,10 @@ public static class SettingsScreenBuilder
     private const float PageTop = 136, PageFoot = 150;
     // A small frame (an 800x600 window) drops the heading for the tabs and keeps the foot tight, so the rows keep their height.
     private const float CompactPageTop = 72, CompactPageFoot = 104;
-    // Rows share the page's height, so a small window (800x600) gets shorter rows, not fewer.
-    private const int RowsAPage = 7, BindingRowsAPage = 8;
+    // Rows share the page's height, so a small window (800x600) gets shorter rows, not fewer; the
+    // fullest page sets the share, so every page's rows are of one height.
+    private static readonly int RowsAPage = Math.Max(7, SettingsOptions.All.GroupBy(static o => o.Tab).Max(static g => g.Count()));
+    private static readonly int BindingRowsAPage = Math.Max(8, SettingsBindingPages.Pages.Max(static p => p.Actions.Length));
     // The name takes the left of a row, the arrows and value the rest, less the mute button's room.
     private const float NameShare = 0.45f, MuteShare = 0.86f, SlotsFrom = 0.22f;
 
