@@ -36,10 +36,13 @@ public static class CharacterSelectionScene
         carousel.lockImg = lockBadge;
 
         var select = UiKit.Group(canvas, "selectBtn", UiPlace.Fill()).SceneObject;
-        UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play");
+        // The way on is where the focus starts (Drive, or Unlock in its place).
+        (UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play")).IsDefault = true;
         UiKit.Button(select, "LevelsButton", "Choose Level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 0f, -24, 130, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         carousel.selectBtn = select;
-        carousel.unlockBtn = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good).SceneObject;
+        var unlock = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good);
+        unlock.IsDefault = true;
+        carousel.unlockBtn = unlock.SceneObject;
         UiKit.Button(canvas, "BackButton", "Back", carousel, nameof(AmbSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
         MenuCommon.KeysHint(canvas);
 

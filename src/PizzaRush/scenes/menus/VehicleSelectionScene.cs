@@ -24,7 +24,7 @@ public static class VehicleSelectionScene
         UiKit.Button(canvas, "PrevButton", "Previous", choice, nameof(VehicleSelection.prevCar), UiPlace.At(0f, 0.5f, 40, -40, 210, 64), icon: "prev", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "NextButton", "Next", choice, nameof(VehicleSelection.nextCar), UiPlace.At(1f, 0.5f, -40, -40, 210, 64), icon: "next", style: ButtonStyle.Secondary);
         UiKit.Button(canvas, "BackButton", "Back", choice, nameof(VehicleSelection.toMainMenu), UiPlace.At(0f, 1f, 40, -44, 200, 60), icon: "back", style: ButtonStyle.Secondary, back: true);
-        UiKit.Button(canvas, "GoButton", "Choose Level", choice, nameof(VehicleSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -44, 250, 64), icon: "play");
+        (UiKit.Button(canvas, "GoButton", "Choose Level", choice, nameof(VehicleSelection.toLevelSelection), UiPlace.At(1f, 1f, -24, -44, 250, 64), icon: "play")).IsDefault = true;
         MenuCommon.KeysHint(canvas);
     }
 }
