@@ -10,10 +10,16 @@ internal static class PloughRide
 {
     public const string PloughName = "SnowPlough";
 
+    /// <summary>The plough's top speed, m/s (about 43 km/h).</summary>
+    public const float ClearingSpeed = 12f;
+
     public static MissionRide Plough(Scene scene)
     {
         var (root, _) = HeavyRide.Body(scene, PloughName, PloughModel.Size, 7000f, s => PloughModel.Build(s, null, HeavyRide.ModelName));
         var model = root.Transform.Find(HeavyRide.ModelName)!.SceneObject;
+        // A plough works its lanes at a clearing pace, not the truck's 60 km/h: at that speed a
+        // newcomer's lane change off one pile ends on the verge before the next.
+        root.GetComponent<VehicleController>()!.maxSpeed = ClearingSpeed;
         HeavyRide.Dress(model, root.GetComponent<VehicleController>()!, PloughModel.Wheels, PloughModel.SteeredWheels, PloughModel.WheelRadius, PloughModel.Beacons);
         return HeavyRide.Finish(scene, root, "PloughCamera", 4.2f, 12f, 6.5f);
     }
