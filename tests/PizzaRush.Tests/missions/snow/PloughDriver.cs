@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
 using PizzaRush.Scenes.City;
+using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.Missions;
 
@@ -60,7 +61,7 @@ internal sealed class PloughDriver : Behaviour
         }
         var goal = route[^1] with { Y = 0 };
         var toGoal = Vector3.Distance(position, goal);
-        var aim = AlongRoute(route, position, MathF.Max(8f, MathF.Abs(speed) * 0.8f), toGoal);
+        var aim = RouteReading.Ahead(route, position, MathF.Max(8f, MathF.Abs(speed) * 0.8f), toGoal, CityGeometry.LaneOffset);
         var angle = AngleTo(aim, position, forward, right);
         if (_turningRound || MathF.Abs(angle) > 100f && toGoal > 10f)
         {
@@ -110,49 +111,11 @@ internal sealed class PloughDriver : Behaviour
     /// <summary>Whether the route turns a corner within braking distance.</summary>
     private static bool NextCornerNear(IReadOnlyList<Vector3> route, Vector3 position)
     {
-        var (segment, _) = Closest(route, position);
+        var (segment, _) = RouteReading.Closest(route, position);
         if (segment + 2 >= route.Count) return false;
         var a = Vector3.Normalize((route[segment + 1] - route[segment]) with { Y = 0 });
         var b = Vector3.Normalize((route[segment + 2] - route[segment + 1]) with { Y = 0 });
         return Vector3.Dot(a, b) < 0.9f && Vector3.Distance(position, route[segment + 1] with { Y = 0 }) < 18f;
-    }
-
-    /// <summary>The point <paramref name="ahead"/> metres on along the route, in the right-hand lane but for the last stretch, which ends on the pile.</summary>
-    private static Vector3 AlongRoute(IReadOnlyList<Vector3> route, Vector3 position, float ahead, float toGoal)
-    {
-        if (toGoal < ahead + 3f) return route[^1] with { Y = 0 };
-        var (segment, t) = Closest(route, position);
-        var left = ahead;
-        for (var i = segment; i < route.Count - 1; i++)
-        {
-            var a = route[i] with { Y = 0 };
-            var b = route[i + 1] with { Y = 0 };
-            var length = Vector3.Distance(a, b);
-            var from = i == segment ? t * length : 0f;
-            if (length - from >= left || i == route.Count - 2)
-            {
-                var direction = length > 1e-3f ? (b - a) / length : Vector3.UnitZ;
-                var point = a + direction * MathF.Min(length, from + left);
-                return i == route.Count - 2 ? point : point + new Vector3(direction.Z, 0, -direction.X) * CityGeometry.LaneOffset;
-            }
-            left -= length - from;
-        }
-        return route[^1] with { Y = 0 };
-    }
-
-    private static (int Segment, float T) Closest(IReadOnlyList<Vector3> route, Vector3 position)
-    {
-        var best = (0, 0f);
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < route.Count - 1; i++)
-        {
-            var a = route[i] with { Y = 0 };
-            var ab = (route[i + 1] with { Y = 0 }) - a;
-            var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(position - a, ab) / ab.LengthSquared(), 0f, 1f);
-            var d = Vector3.DistanceSquared(position, a + ab * t);
-            if (d < bestDistance) (bestDistance, best) = (d, (i, t));
-        }
-        return best;
     }
 
     private void Hold(float steer, float throttle)

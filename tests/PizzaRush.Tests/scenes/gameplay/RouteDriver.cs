@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaRush.Engine;
 using PizzaRush.Platform;
+using PizzaRush.Tests.Fixtures;
 
 namespace PizzaRush.Tests.GamePlayScene;
 
@@ -58,7 +59,7 @@ internal sealed class RouteDriver : Behaviour
             return;
         }
 
-        var aim = LookAhead(route, position, MathF.Max(7f, MathF.Abs(speed) * 0.75f), toRing);
+        var aim = RouteReading.Ahead(route, position, MathF.Max(7f, MathF.Abs(speed) * 0.75f), toRing, LaneOffset);
         var to = aim - position;
         var angle = MathF.Atan2(Vector3.Dot(to, right), Vector3.Dot(to, forward)) * 180f / MathF.PI;
 
@@ -115,7 +116,7 @@ internal sealed class RouteDriver : Behaviour
     private static float SpeedFor(IReadOnlyList<Vector3> route, Vector3 position, float toRing)
     {
         var wanted = MathF.Sqrt(2f * Braking * 0.6f * MathF.Max(0f, toRing - 2f)) + 1f;
-        var (segment, _) = Closest(route, position);
+        var (segment, _) = RouteReading.Closest(route, position);
         var along = Vector3.Distance(position, route[segment + 1] with { Y = 0 });
         for (var i = segment + 1; i < route.Count - 1 && along < 80f; i++)
         {
@@ -126,45 +127,6 @@ internal sealed class RouteDriver : Behaviour
             along += Vector3.Distance(route[i], route[i + 1]);
         }
         return wanted;
-    }
-
-    /// <summary>The point <paramref name="ahead"/> metres on along the route from the nearest point to the vehicle, kept in the right-hand lane.</summary>
-    private Vector3 LookAhead(IReadOnlyList<Vector3> route, Vector3 position, float ahead, float toRing)
-    {
-        if (toRing < ahead + 3f) return route[^1] with { Y = 0 };
-        var (segment, t) = Closest(route, position);
-        var left = ahead;
-        for (var i = segment; i < route.Count - 1; i++)
-        {
-            var a = route[i] with { Y = 0 };
-            var b = route[i + 1] with { Y = 0 };
-            var length = Vector3.Distance(a, b);
-            var from = i == segment ? t * length : 0f;
-            if (length - from >= left || i == route.Count - 2)
-            {
-                var direction = length > 1e-3f ? (b - a) / length : Vector3.UnitZ;
-                var point = a + direction * MathF.Min(length, from + left);
-                // The last stretch leads into the ring, which lies by the kerb already.
-                return i == route.Count - 2 ? point : point + new Vector3(direction.Z, 0, -direction.X) * LaneOffset;
-            }
-            left -= length - from;
-        }
-        return route[^1] with { Y = 0 };
-    }
-
-    private static (int Segment, float T) Closest(IReadOnlyList<Vector3> route, Vector3 position)
-    {
-        var best = (0, 0f);
-        var bestDistance = float.MaxValue;
-        for (var i = 0; i < route.Count - 1; i++)
-        {
-            var a = route[i] with { Y = 0 };
-            var ab = (route[i + 1] with { Y = 0 }) - a;
-            var t = ab.LengthSquared() < 1e-6f ? 0f : Math.Clamp(Vector3.Dot(position - a, ab) / ab.LengthSquared(), 0f, 1f);
-            var d = Vector3.DistanceSquared(position, a + ab * t);
-            if (d < bestDistance) (bestDistance, best) = (d, (i, t));
-        }
-        return best;
     }
 
     private void Hold(float steer, float throttle)
