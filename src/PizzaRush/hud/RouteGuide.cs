@@ -27,7 +27,14 @@ public sealed class RouteGuide : Behaviour
     public float leadMetres = 30f;
     /// <summary>Nearer than this, with nothing solid between, the arrow points at the stop itself.</summary>
     public float plainViewMetres = 32f;
+    /// <summary>
+    /// Whether the stop counts as in plain view only while the road runs straight to it: a plough
+    /// shown a pile across a corner cuts the corner over the pavement, into its lamp post.
+    /// </summary>
+    public bool plainViewStraightOnly;
     private const float LeadStep = 4f;
+    // A way no longer than this share of the straight line, give or take a move across a lane, runs straight.
+    private const float StraightRoute = 1.15f, LaneKink = 4f;
 
     private readonly List<Vector3> _points = [];
     // Metres from each point to the route's end, for the distance still to go.
@@ -80,7 +87,9 @@ public sealed class RouteGuide : Behaviour
     {
         var eye = arrow.Transform.Position;
         var stop = target.Position;
-        StopInView = Flat(stop - eye).Length() <= plainViewMetres && InView(eye, stop);
+        var straight = Flat(stop - eye).Length();
+        StopInView = straight <= plainViewMetres && InView(eye, stop)
+            && (!plainViewStraightOnly || !HasRoute || RemainingMetres <= straight * StraightRoute + LaneKink);
         if (StopInView || !HasRoute)
         {
             arrow.lead = null;

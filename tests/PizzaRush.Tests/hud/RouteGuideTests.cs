@@ -159,4 +159,27 @@ public sealed class RouteGuideTests : IDisposable
         Assert.True(_guide.StopInView);
         Assert.Equal(Ring1, Pointing());
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_stop_in_view_round_a_corner_is_pointed_at_unless_the_guide_keeps_to_the_road(bool straightOnly, bool atStop)
+    {
+        // Northbound on x = 200, a stop just round the corner east at z = 100, nothing built between.
+        var stop = _fx.Scene.Create("Stop3");
+        stop.Transform.Position = new Vector3(215, 0, 97.5f);
+        _guide.plainViewStraightOnly = straightOnly;
+        _arrow.target = stop.Transform;
+        _car.Transform.LocalEulerAngles = Vector3.Zero;
+        DriveTo(new Vector3(201.5f, 0, 80));
+        _fx.Frames(1);
+        Assert.Equal(atStop, _guide.StopInView);
+        if (!atStop) Assert.Equal(new Vector3(210, 0, 100), Pointing());
+
+        // Round the corner, the road runs straight to it.
+        _car.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        DriveTo(new Vector3(203, 0, 98.5f));
+        _fx.Frames(1);
+        Assert.True(_guide.StopInView);
+    }
 }

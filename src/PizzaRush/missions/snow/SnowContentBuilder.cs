@@ -16,7 +16,7 @@ internal static class SnowContentBuilder
     public const string StartPointName = "PloughStart";
     public const string SnowTag = "snow";
 
-    public static (MissionContent Content, SceneObject[] Piles) Build(Scene scene, int level)
+    public static (MissionContent Content, SceneObject[] Piles, PilePlace[] Places) Build(Scene scene, int level)
     {
         var plan = SnowLevels.Table.Find(level) as SnowLevel ?? SnowLevels.All[0];
         var roots = new SceneObject[SnowLevels.All.Length];
@@ -25,23 +25,26 @@ internal static class SnowContentBuilder
             roots[n - 1] = scene.Create($"Level{n}");
             roots[n - 1].SetActive(false);
         }
-        var piles = SnowLevels.Table.Find(level) is null ? [] : Piles(scene, roots[plan.Number - 1], plan);
+        var places = SnowLevels.Table.Find(level) is null ? [] : Places(plan).ToArray();
+        var piles = Piles(scene, roots[plan.Number - 1], places);
         var (at, yaw) = SnowLevels.Start(plan);
         var start = scene.Create(StartPointName);
         start.Transform.Position = at;
         start.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        return (new MissionContent(roots, [start]), piles);
+        return (new MissionContent(roots, [start]), piles, places);
     }
 
     /// <summary>
     /// Where the piles of a level lie: along each run, in both lanes by turns (the right lane's
-    /// first), a little off the lane's middle by turns, each turned along its run.
+    /// first), a little off the lane's middle by turns, each turned along its run; and which run,
+    /// lane and how far along it each one is, for the guide that leads along the lanes.
     /// </summary>
-    public static List<(Vector3 At, float Yaw)> Places(SnowLevel plan)
+    public static List<PilePlace> Places(SnowLevel plan)
     {
-        var places = new List<(Vector3, float)>();
-        foreach (var (from, to) in plan.Runs)
+        var places = new List<PilePlace>();
+        for (var run = 0; run < plan.Runs.Length; run++)
         {
+            var (from, to) = plan.Runs[run];
             var a = CityGeometry.Junction(from.I, from.J);
             var b = CityGeometry.Junction(to.I, to.J);
             var length = Vector3.Distance(a, b);
@@ -52,17 +55,17 @@ internal static class SnowContentBuilder
             for (var along = SnowLevels.JunctionClear + CityGeometry.HalfRoad; along <= length - SnowLevels.JunctionClear - CityGeometry.HalfRoad; along += SnowLevels.Spacing)
             {
                 var wobble = (k++ % 3 - 1) * 0.45f;
-                places.Add((a + heading * along + right * (CityGeometry.LaneOffset + wobble), yaw));
-                places.Add((a + heading * (along + SnowLevels.Spacing / 2f) - right * (CityGeometry.LaneOffset - wobble), yaw));
+                var across = along + SnowLevels.Spacing / 2f;
+                places.Add(new(a + heading * along + right * (CityGeometry.LaneOffset + wobble), yaw, run, 1, along));
+                places.Add(new(a + heading * across - right * (CityGeometry.LaneOffset - wobble), yaw, run, -1, across));
             }
         }
         return places;
     }
 
-    private static SceneObject[] Piles(Scene scene, SceneObject root, SnowLevel plan)
+    private static SceneObject[] Piles(Scene scene, SceneObject root, PilePlace[] places)
     {
-        var places = Places(plan);
-        var piles = new SceneObject[places.Count];
+        var piles = new SceneObject[places.Length];
         for (var i = 0; i < piles.Length; i++) piles[i] = Pile(scene, root, $"Snow{i + 1}", places[i].At, 1.3f + 0.25f * (i * 7 % 4), places[i].Yaw);
         return piles;
     }

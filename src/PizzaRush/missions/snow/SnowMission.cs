@@ -7,7 +7,7 @@ namespace PizzaRush.Scenes.Missions.Snow;
 /// The snow plough: the city in winter with the north-west houses' streets snowed in, the plough
 /// (vehicle 2, the carousel's second slot, driven whichever number is chosen) whose blade
 /// (tagged "spike") counts and clears the piles (<see cref="SnowPlow"/>), the count on the
-/// manager's slider, and the guide arrow on the nearest pile.
+/// manager's slider, and the guide arrow leading along the lanes of piles.
 /// </summary>
 internal sealed class SnowMission : IMissionBuilder
 {
@@ -55,19 +55,21 @@ internal sealed class SnowMission : IMissionBuilder
     public MissionContent BuildContent(MissionSite site)
     {
         var ride = site.Rides.First;
-        GamePlay.RideHud.Wire(site, [ride]);
+        GamePlay.RideHud.Wire(site, [ride])!.plainViewStraightOnly = true;
         // The minimap in winter: snow inside the walls, darker snow beyond, the roads as they are.
         site.Hud.Map.LandColor = new Color(214, 224, 236);
         site.Hud.Map.Background = new Color(120, 132, 150, 235);
         site.Gpm.snowCountSlider = SnowCountHud.Build(site.Hud.MainCanvas, SnowLevels.PilesToClear);
-        var (content, piles) = SnowContentBuilder.Build(site.Scene, GameConstants.activeLevel);
+        var (content, piles, places) = SnowContentBuilder.Build(site.Scene, GameConstants.activeLevel);
         var intro = GamePlay.RideIntro.Build(site.Scene, "PloughIntro", content.StartingPoints[0].Transform, static (s, at) => Models.PloughModel.Build(s, at, "Model"),
             rollIn: 14f, behind: 12f, above: 6.5f);
         GamePlay.RideIntro.Fill(site.Lm, intro, SnowLevels.All.Length);
-        var guide = site.Scene.Create("SnowGuide").AddComponent<NearestSnow>();
+        var guide = site.Scene.Create("SnowGuide").AddComponent<SnowLaneGuide>();
         guide.vehicle = ride.Root;
         guide.arrows = [ride.Arrow.GetComponent<MyLookAt>()!];
         guide.piles = piles;
+        guide.places = places;
+        guide.runs = new SnowRuns((SnowLevels.Table.Find(GameConstants.activeLevel) as SnowLevel ?? SnowLevels.All[0]).Runs);
         return content;
     }
 }

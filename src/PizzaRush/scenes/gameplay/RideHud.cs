@@ -14,7 +14,8 @@ namespace PizzaRush.Scenes.GamePlay;
 /// </summary>
 internal static class RideHud
 {
-    public static void Wire(MissionSite site, IReadOnlyList<MissionRide> rides, bool route = true, string pinName = "NextStopPin")
+    /// <summary>Wires the rides' interface; returns the route guide (none without roads).</summary>
+    public static RouteGuide? Wire(MissionSite site, IReadOnlyList<MissionRide> rides, bool route = true, string pinName = "NextStopPin")
     {
         var (scene, hud, city) = (site.Scene, site.Hud, site.World);
         var roots = rides.Select(static r => r.Root).ToArray();
@@ -44,5 +45,6 @@ internal static class RideHud
         follow.pin = pin;
         if (guide is not null) follow.route = guide;
         follow.edgeLabel = hud.Map.SceneObject.Transform.Find(HudBuilder.MapEdgeLabel)!.SceneObject.GetComponent<Text>();
+        return guide;
     }
 }

@@ -9,15 +9,18 @@ namespace PizzaRush.Tests.Missions;
 /// <summary>
 /// Ploughs the snow level as a player would who reads the minimap and watches the street: while
 /// piles lie ahead in the lane it is in (as the windscreen shows them) it sweeps along the lane
-/// through them; when the lane is clear it follows the minimap's route to the pile the guide arrow
-/// names, turning round across the road when that route starts behind. It drives with the
-/// throttle and steering axes only.
+/// through them; when the lane is clear it heads where the guide arrow points once the arrow shows
+/// its pile in plain view (moving over to the other lane when the arrow asks), and otherwise
+/// follows the minimap's route to that pile, turning round across the road when that route starts
+/// behind. It drives with the throttle and steering axes only.
 /// </summary>
 internal sealed class PloughDriver : Behaviour
 {
     /// <summary>The route the minimap shows: from the plough along the roads to the arrow's pile.</summary>
     public Func<IReadOnlyList<Vector3>> Route = null!;
     public VehicleController Vehicle = null!;
+    /// <summary>The guide arrow over the cab: the pile it shows, or the way along the route to it.</summary>
+    public MyLookAt Arrow = null!;
     /// <summary>The piles of the level; the driver heeds only those the view ahead shows.</summary>
     public SceneObject[] Piles = [];
 
@@ -50,6 +53,18 @@ internal sealed class PloughDriver : Behaviour
             State = "sweeping the lane";
             Drive(AngleTo(pile, position, forward, right), SweepSpeed, speed);
             return;
+        }
+
+        // The arrow on the pile itself (not leading along the route): head for it, as a player following the arrow would.
+        if (!_turningRound && Arrow.lead is null && Arrow.Aim is { } shown)
+        {
+            var toPile = AngleTo(shown with { Y = 0 }, position, forward, right);
+            if (MathF.Abs(toPile) < 60f)
+            {
+                State = "to the arrow's pile";
+                Drive(toPile, MathF.Abs(toPile) > 25f ? CornerSpeed : SweepSpeed, speed);
+                return;
+            }
         }
 
         var route = Route();

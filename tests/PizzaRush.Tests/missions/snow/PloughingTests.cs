@@ -8,7 +8,7 @@ namespace PizzaRush.Tests.Missions;
 
 /// <summary>
 /// The snow level ploughed for real (the city, its traffic, the plough's handling and blade) by a
-/// driver who knows the minimap's route to the arrow's pile and the piles it sees ahead: it must
+/// driver who knows the guide arrow, the minimap's route to the arrow's pile and the piles it sees ahead: it must
 /// finish with at least half the clock left, as the first level of a mission should.
 /// </summary>
 public sealed class PloughingTests(Xunit.Abstractions.ITestOutputHelper output)
@@ -31,7 +31,8 @@ public sealed class PloughingTests(Xunit.Abstractions.ITestOutputHelper output)
         var driver = game.Scene.Create("Driver").AddComponent<PloughDriver>();
         driver.Vehicle = game.Scene.Find("SnowPlough")!.GetComponent<VehicleController>()!;
         driver.Route = () => guide.Points;
-        driver.Piles = game.Scene.FindComponents<NearestSnow>().Single().piles;
+        driver.Arrow = driver.Vehicle.SceneObject.GetComponentInChildren<MyLookAt>(includeInactive: true)!;
+        driver.Piles = game.Scene.FindComponents<SnowLaneGuide>().Single().piles;
 
         var limit = PizzaRush.Timer.LimitFor(level);
         while (!GameConstants.isLevelComplete && !GameConstants.isLevelFail && game.Time.time < 7f + limit + 5f) game.Frames(1);
