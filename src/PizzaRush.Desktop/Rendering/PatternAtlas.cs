@@ -18,19 +18,16 @@ public sealed unsafe class PatternAtlas : IDisposable
     public const int Width = Columns * Cell;
 
     /// <summary>
-    /// The atlas painted once, on whichever thread asks first: the window starts it on another
-    /// thread before opening, which takes long enough to hide the painting.
+    /// The atlas painted once with all its levels, on whichever thread asks first: the window
+    /// starts it on another thread before opening, which takes long enough to hide the painting.
     /// </summary>
-    public static readonly Lazy<byte[]> Painted = new(Paint, LazyThreadSafetyMode.ExecutionAndPublication);
+    public static readonly Lazy<byte[]> Painted = new(() => MipChain.Build(Paint(), Width, Width, 4), LazyThreadSafetyMode.ExecutionAndPublication);
 
     public PatternAtlas()
     {
         var pixels = Painted.Value;
         fixed (byte* data = pixels)
-            Texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = Width, Height = Width, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        var texture = Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Texture = texture;
+            Texture = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = data, Width = Width, Height = Width, Mipmaps = MipChain.Levels(Width, Width), Format = PixelFormat.UncompressedR8G8B8A8 });
         // Mipmapped but one level at a time: trilinear filtering costs a tenth of the frame on a software rasteriser.
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
