@@ -25,9 +25,9 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
     private string? _screenshotPath;
     private bool _photo;
 
-    public GameWindowView(Game game, string fontFolder, AudioPlayer? audio)
+    public GameWindowView(Game game, FontSet.Faces faces, AudioPlayer? audio)
     {
-        _fonts = new FontSet(fontFolder, game.Log.Write);
+        _fonts = new FontSet(faces, game.Log.Write);
         _ui = new UiRenderer(_fonts);
         _audio = audio;
     }

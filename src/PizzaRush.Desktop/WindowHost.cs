@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using PizzaRush.Desktop.Audio;
 using PizzaRush.Desktop.Input;
+using PizzaRush.Desktop.Interface;
 using PizzaRush.Engine;
 using Raylib_cs;
 
@@ -37,12 +39,28 @@ public static class WindowHost
         var display = new DisplaySettings(game);
         var (flags, width, height) = display.Opening(options, uncapped);
         Raylib.SetConfigFlags(flags);
-        var beforeWindow = SinceStart();
+        // Opening the window takes a good part of the start on the main thread; the processor work
+        // that needs no window runs beside it: the first scene's build, the surface patterns, the
+        // glyphs. Until the scene is built nothing here touches the game.
+        var sceneBuilt = 0.0;
+        var openingCode = 0;
+        ExceptionDispatchInfo? openingThrew = null;
+        var opening = options.WhileOpening is { } work ? new Thread(() =>
+        {
+            try { openingCode = work(); }
+            catch (Exception e) { openingThrew = ExceptionDispatchInfo.Capture(e); }
+            sceneBuilt = SinceStart();
+        }, 16 << 20) { Name = "First scene" } : null;
+        opening?.Start();
+        var fontFolder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
+        var faces = Task.Run(() => FontSet.Rasterise(fontFolder));
         ThreadPool.QueueUserWorkItem(static _ => _ = Rendering.PatternAtlas.Painted.Value);
+        if (opening is null) sceneBuilt = SinceStart();
         Raylib.InitWindow(width, height, Title);
         var windowOpen = SinceStart();
         if (!Raylib.IsWindowReady())
         {
+            opening?.Join();
             // Any further raylib call would crash on the window that is not there; leave it alone.
             Complain($"The window could not be opened on DISPLAY {Environment.GetEnvironmentVariable("DISPLAY")}: the display server refused it. Run with --headless, or under xvfb-run.");
             return 2;
@@ -53,6 +71,13 @@ public static class WindowHost
         Raylib.UnloadImage(icon);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (uncapped) Raylib.SetTargetFPS(0);
+        opening?.Join();
+        if (openingCode != 0 || openingThrew is not null)
+        {
+            Raylib.CloseWindow();
+            openingThrew?.Throw();
+            return openingCode;
+        }
         display.Opened(options);
 
         AudioPlayer? audio = null;
@@ -68,7 +93,7 @@ public static class WindowHost
             game.Log.Write("Audio: no sound device, running silent");
         }
 
-        var view = new GameWindowView(game, Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), audio);
+        var view = new GameWindowView(game, faces.Result, audio);
         var poller = new InputPoller(game, () => GameWindowView.CurrentFit(game));
         game.View = view;
         game.InputSource = poller;
@@ -97,7 +122,7 @@ public static class WindowHost
         {
             Say(Console.Out, stats.Report());
             Say(Console.Out, FormattableString.Invariant(
-                $"Start: the window opened {windowOpen:0} ms after the process started (the first scene was built by {beforeWindow:0} ms), the first frame was on screen at {firstFrame:0} ms"));
+                $"Start: the window opened {windowOpen:0} ms after the process started (the first scene was built by {sceneBuilt:0} ms), the first frame was on screen at {firstFrame:0} ms"));
             Say(Console.Out, allocation.Report());
         }
         if (options.ScreenshotPath is not null && view.ScreenshotError is not null) exit = 1;

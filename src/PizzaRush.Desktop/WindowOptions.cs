@@ -13,6 +13,12 @@ public sealed class WindowOptions
     public (int Width, int Height)? Size { get; init; }
     /// <summary>Fullscreen for this run (--fullscreen), over the settings' window mode.</summary>
     public bool Fullscreen { get; init; }
+    /// <summary>
+    /// Work for another thread while the window opens (the first scene's build); 0 when it went
+    /// well. Nothing else touches the game until it is done; any other answer ends the run as
+    /// soon as the window is open, before the first frame.
+    /// </summary>
+    public Func<int>? WhileOpening { get; init; }
     /// <summary>Called after each frame.</summary>
     public Action? AfterFrame { get; init; }
 }

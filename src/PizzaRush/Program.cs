@@ -103,21 +103,27 @@ public static class Program
         // file set aside) is there for expect log to find.
         var runner = script is null ? null : new ScenarioRunner(game, script, Console.Error, logFrom: 0);
 
-        try
+        int BuildStart()
         {
-            game.LoadSceneNow(start);
+            try
+            {
+                game.LoadSceneNow(start);
+                return 0;
+            }
+            catch (Exception e)
+            {
+                Terminal.Error(e is SceneBuildException ? e.Message : $"Scene \"{start}\" could not be built: {e.GetType().Name}: {e.Message}");
+                game.Log.Flush();
+                return 2;
+            }
         }
-        catch (Exception e)
-        {
-            Terminal.Error(e is SceneBuildException ? e.Message : $"Scene \"{start}\" could not be built: {e.GetType().Name}: {e.Message}");
-            game.Log.Flush();
-            return 2;
-        }
+        // A window run builds the first scene on another thread while the window opens.
+        if (options.Headless && BuildStart() is var failed and not 0) return failed;
 
         try
         {
             if (options.Monkey is { } seconds) return MonkeyRun.Run(game, seconds, options.Seed ?? 1);
-            var code = options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options);
+            var code = options.Headless ? HeadlessLoop.Run(game, runner, options.Frames) : RunWindow(game, runner, options, BuildStart);
             if (game.Profile is { } profile) Terminal.Out(profile.Report());
             return code;
         }
@@ -152,13 +158,15 @@ public static class Program
 
     /// <summary>Kept apart so the window library is only loaded when a window is really wanted.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static int RunWindow(Game game, ScenarioRunner? runner, CommandLine options)
+    private static int RunWindow(Game game, ScenarioRunner? runner, CommandLine options, Func<int> buildStart)
     {
         int code;
+        var startCode = 0;
         try
         {
             code = Desktop.WindowHost.Run(game, new Desktop.WindowOptions
             {
+                WhileOpening = () => startCode = buildStart(),
                 Frames = options.Frames,
                 ScreenshotPath = options.Screenshot,
                 Size = options.Window,
@@ -172,6 +180,8 @@ public static class Program
             runner.ReportException(e);
             code = runner.ExitCode;
         }
+        // The first scene could not be built: its message is out, and nothing ran to quit.
+        if (startCode != 0) return startCode;
         if (runner is not null && !runner.IsDone && game.QuitAskedBy is { } why)
             runner.Abandon($"the game was asked to quit by {why} before the script ended");
         if (runner is not null && !runner.IsDone)

@@ -5,7 +5,8 @@ namespace PizzaRush.Desktop.Interface;
 /// <summary>
 /// The shipped DejaVu Sans (regular and bold), loaded once at a large size with mipmaps and drawn
 /// scaled down, so text stays sharp at every window size. Falls back to raylib's built-in font
-/// when the files are missing.
+/// when the files are missing. The glyphs are rasterised by <see cref="Rasterise"/>, which needs no
+/// window (the window starts it on another thread before it opens), and put on the GPU here.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -13,20 +14,37 @@ public sealed class FontSet : IDisposable
 
     private readonly bool _loaded;
 
-    public FontSet(string fontFolder, Action<string> log)
+    /// <summary>Both faces rasterised, or why they could not be.</summary>
+    public sealed record Faces(FontRaster? Regular, FontRaster? Bold, string? Problem);
+
+    public static Faces Rasterise(string fontFolder)
     {
         var regular = Path.Combine(fontFolder, "DejaVuSans.ttf");
         var bold = Path.Combine(fontFolder, "DejaVuSans-Bold.ttf");
-        if (File.Exists(regular) && File.Exists(bold))
+        if (!File.Exists(regular) || !File.Exists(bold)) return new Faces(null, null, $"Fonts not found in {fontFolder}; using the built-in font");
+        var codepoints = Codepoints();
+        try
         {
-            var codepoints = Codepoints();
-            Regular = Load(regular, codepoints);
-            Bold = Load(bold, codepoints);
+            return new Faces(FontRaster.Rasterise(regular, LoadSize, codepoints), FontRaster.Rasterise(bold, LoadSize, codepoints), null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return new Faces(null, null, $"Fonts in {fontFolder} cannot be read ({e.Message}); using the built-in font");
+        }
+    }
+
+    /// <summary>The fonts of <paramref name="faces"/>, put on the GPU: on the window's thread.</summary>
+    public FontSet(Faces faces, Action<string> log)
+    {
+        if (faces is { Regular: { } regular, Bold: { } bold })
+        {
+            Regular = regular.Upload();
+            Bold = bold.Upload();
             _loaded = true;
         }
         else
         {
-            log($"Fonts not found in {fontFolder}; using the built-in font");
+            log(faces.Problem ?? "Fonts missing; using the built-in font");
             Regular = Bold = Raylib.GetFontDefault();
         }
         RegularGlyphs = new GlyphTable(Regular);
@@ -37,14 +55,6 @@ public sealed class FontSet : IDisposable
     public Font Bold { get; }
     public GlyphTable RegularGlyphs { get; }
     public GlyphTable BoldGlyphs { get; }
-
-    private static Font Load(string path, int[] codepoints)
-    {
-        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
 
     /// <summary>Latin-1 and the punctuation and symbols game texts use.</summary>
     private static int[] Codepoints()
