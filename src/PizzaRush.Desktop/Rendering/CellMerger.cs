@@ -28,13 +28,49 @@ public sealed class CellMerger
     /// <summary>The filled meshes' worth, the last one included once <see cref="Merge"/> returns.</summary>
     public List<Builder> Done { get; } = new();
 
-    /// <summary>Merges <paramref name="parts"/>; the bounds of each part that may fade go to <paramref name="fadeBounds"/> at its index.</summary>
-    public static List<Builder> Merge(List<Part> parts, (Vector3 Min, Vector3 Max)[] fadeBounds)
+    /// <summary>
+    /// Merges <paramref name="parts"/>; the bounds of each part that may fade go to <paramref name="fadeBounds"/> at its index.
+    /// Opaque cells merge in <see cref="DrawOrder"/>.
+    /// </summary>
+    public static List<Builder> Merge(List<Part> parts, (Vector3 Min, Vector3 Max)[] fadeBounds, bool opaque = false)
     {
         var merger = new CellMerger();
-        foreach (var part in parts) merger.Add(part, fadeBounds);
+        foreach (var part in opaque ? DrawOrder(parts) : parts) merger.Add(part, fadeBounds);
         if (merger._current.Geometry.VertexCount > 0) merger.Done.Add(merger._current);
         return merger.Done;
+    }
+
+    /// <summary>Thinner than this from top to bottom, in metres, a part lies flat (a road, a pavement, a lawn).</summary>
+    public const float FlatHeight = 0.25f;
+
+    /// <summary>
+    /// What stands first, in the order given, then what lies flat, the highest layer first: the
+    /// rasteriser draws a mesh's triangles in order and its depth test turns away a pixel already
+    /// covered before shading it, so the road under a house or the lawn under a path is never shaded.
+    /// </summary>
+    public static IEnumerable<Part> DrawOrder(List<Part> parts)
+    {
+        var tops = new float[parts.Count];
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var (low, high) = HeightRange(parts[i]);
+            tops[i] = high - low < FlatHeight ? high : float.PositiveInfinity;
+        }
+        // OrderByDescending is stable: standing parts (infinitely high) keep their order, and so do layers of one height.
+        return Enumerable.Range(0, parts.Count).OrderByDescending(i => tops[i]).Select(i => parts[i]);
+    }
+
+    private static (float Low, float High) HeightRange(Part part)
+    {
+        float low = float.MaxValue, high = float.MinValue;
+        var m = part.World;
+        foreach (var p in part.Geometry.Positions)
+        {
+            var y = p.X * m.M12 + p.Y * m.M22 + p.Z * m.M32 + m.M42;
+            low = MathF.Min(low, y);
+            high = MathF.Max(high, y);
+        }
+        return (low, high);
     }
 
     private void Add(Part part, (Vector3 Min, Vector3 Max)[] fadeBounds)

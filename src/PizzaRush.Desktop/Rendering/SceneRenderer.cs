@@ -131,11 +131,12 @@ public sealed class SceneRenderer : IDisposable
             if (chunk.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
             var distance = Vector3.Distance(chunk.Centre, eye) - chunk.Radius;
             if (distance > chunk.MaxDistance) continue;
-            _visible.Add((chunk, distance));
+            _visible.Add((chunk, chunk.Wide ? float.MaxValue : distance));
         }
         if (_visible.Count == 0) return;
-        // Opaque near to far, so the rasteriser's depth test turns away what is hidden before
-        // shading it; see-through far to near, so each covers what lies behind it.
+        // Opaque near to far, and the parts wider than a cell last, so the rasteriser's depth test
+        // turns away what is hidden before shading it; see-through far to near, so each covers
+        // what lies behind it.
         _visible.Sort(transparent ? FarChunkFirst : NearChunkFirst);
         _shader.SetMerged();
         for (var i = 0; i < _visible.Count; i++) DrawMesh(_visible[i].Chunk.Mesh, Matrix4x4.Identity);

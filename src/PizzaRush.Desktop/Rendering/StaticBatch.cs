@@ -23,11 +23,13 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     /// <summary>How far a part is drawn: always, or only near, as small things and thin ones are.</summary>
     public enum Reach { Full, Small, Detail }
 
-    private readonly record struct Look(bool Transparent, Reach Reach);
+    private readonly record struct Look(bool Transparent, Reach Reach, bool Wide);
 
     public sealed class Chunk
     {
         public required bool Transparent;
+        /// <summary>Holds the parts wider than a cell (the verge, the city's walls), and draws after every other opaque chunk.</summary>
+        public required bool Wide;
         /// <summary>Past this distance from the camera to its bounds the chunk is not drawn.</summary>
         public required float MaxDistance;
         public required Raylib_cs.Mesh Mesh;
@@ -128,10 +130,13 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             _memberVersion.Add(r.MaterialsVersion);
             if (r.CastsShadow) _staticCasters.Add(r);
             if (!live || r.Material is not { } material || material.Color.A == 0) continue;
-            var look = new Look(material.Color.A < 255, ReachOf(r));
+            var transparent = material.Color.A < 255;
+            var wide = !transparent && IsWide(r);
+            var look = new Look(transparent, ReachOf(r), wide);
             var size = look.Reach == Reach.Detail ? DetailCellSize : CellSize;
             var centre = RaylibSpace.Point(r.Transform.Position);
-            var key = (look, (int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size));
+            // Wide parts share one chunk: in a cell of their own they would stretch its bounds over the city.
+            var key = wide ? (look, 0, 0) : (look, (int)MathF.Floor(centre.X / size), (int)MathF.Floor(centre.Z / size));
             if (!cells.TryGetValue(key, out var parts))
             {
                 cells[key] = parts = new List<CellMerger.Part>();
@@ -148,7 +153,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         }
         var fadeBounds = new (Vector3 Min, Vector3 Max)[_fadeable.Count];
         var merged = new List<CellMerger.Builder>[order.Count];
-        Parallel.For(0, order.Count, i => merged[i] = CellMerger.Merge(cells[order[i]], fadeBounds));
+        Parallel.For(0, order.Count, i => merged[i] = CellMerger.Merge(cells[order[i]], fadeBounds, opaque: !order[i].Item1.Transparent));
         for (var i = 0; i < order.Count; i++)
             foreach (var b in merged[i]) Finish(order[i].Item1, b);
         for (var i = 0; i < _fadeable.Count; i++) _fadeable[i] = _fadeable[i] with { Min = fadeBounds[i].Min, Max = fadeBounds[i].Max };
@@ -175,12 +180,26 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         return MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSize ? Reach.Small : Reach.Full;
     }
 
+    /// <summary>
+    /// Whether a part is wider than a cell (the verge everything stands on, the city's walls, the
+    /// long pavements round it). Drawn with the chunks near the eye, the verge would be shaded all
+    /// over the view and then shaded over again, and a wall would stretch its cell's bounds over
+    /// the whole city, so that the cell is never left out.
+    /// </summary>
+    public static bool IsWide(MeshRenderer r)
+    {
+        if (r.Mesh.Shape == PrimitiveShape.Custom) return false;
+        var s = Vector3.Abs(r.Transform.LossyScale);
+        return MathF.Max(s.X, s.Z) > CellSize;
+    }
+
     private void Finish(Look look, CellMerger.Builder b)
     {
         if (b.Geometry.VertexCount == 0) return;
         _chunks.Add(new Chunk
         {
             Transparent = look.Transparent,
+            Wide = look.Wide,
             MaxDistance = look.Reach switch { Reach.Detail => DetailDistance, Reach.Small => SmallDistance, _ => float.MaxValue },
             Mesh = MeshUpload.Upload(b.Geometry, b.Looks),
             Centre = (b.Min + b.Max) / 2,

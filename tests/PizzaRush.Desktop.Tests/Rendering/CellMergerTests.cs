@@ -62,4 +62,19 @@ public class CellMergerTests
         Assert.All(merged, b => Assert.InRange(b.Geometry.VertexCount, 1, MeshUpload.MaxVertices));
         Assert.Equal(3000 * Box.VertexCount, merged.Sum(b => b.Geometry.VertexCount));
     }
+
+    [Fact]
+    public void What_stands_merges_first_in_its_order_then_what_lies_flat_highest_layer_first()
+    {
+        var plane = Primitives.Build(PrimitiveShape.Plane);
+        CellMerger.Part Flat(float y, float size) => new(Red, plane, Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(0, y, 0), new Vector3(size, 1, size), true, -1);
+        var road = Flat(0.02f, 40);
+        var lawn = Flat(0.03f, 30);
+        var kerb = At(new Vector3(0, 0.06f, 0), new Vector3(20, 0.12f, 3));
+        var house = At(new Vector3(0, 5, 0), new Vector3(10, 10, 10));
+        var post = At(new Vector3(3, 1, 0), new Vector3(0.2f, 2, 0.2f));
+        var sign = Flat(3f, 1);
+
+        Assert.Equal([house, post, sign, kerb, lawn, road], CellMerger.DrawOrder([road, house, lawn, kerb, post, sign]));
+    }
 }

@@ -23,4 +23,19 @@ public class StaticReachTests
         renderer.Mesh = shape switch { "plane" => Mesh.Plane, "cylinder" => Mesh.Cylinder, _ => Mesh.Box };
         Assert.Equal(reach, StaticBatch.ReachOf(renderer));
     }
+
+    [Theory]
+    [InlineData("plane", 900f, 1f, 900f, true)]    // the verge under the whole city
+    [InlineData("box", 1.2f, 3.2f, 700f, true)]    // a city wall
+    [InlineData("plane", 12f, 1f, 100f, false)]    // a road between two junctions
+    [InlineData("box", 60f, 40f, 60f, false)]      // an office block
+    public void Parts_wider_than_a_cell_are_gathered_apart(string shape, float x, float y, float z, bool wide)
+    {
+        var game = new Game();
+        var part = game.Create("Part");
+        part.Transform.LocalScale = new Vector3(x, y, z);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape == "plane" ? Mesh.Plane : Mesh.Box;
+        Assert.Equal(wide, StaticBatch.IsWide(renderer));
+    }
 }
