@@ -3,7 +3,7 @@ using PizzaRush.Engine;
 namespace PizzaRush.Hud;
 
 /// <summary>
-/// Tells the player what a hare that is down is for: a note over the action buttons, in the
+/// Tells the player what a hare that is down is for: a note under the countdown, in the
 /// player's own eat binding, while any hare lies dead and uneaten. A fallen hare is small and
 /// still, and nothing else says the fight is over and the meal is waiting.
 /// </summary>

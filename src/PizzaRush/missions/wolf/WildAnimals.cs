@@ -25,6 +25,10 @@ internal static class WildAnimals
     private static readonly Material ZoneGlow = new("HowlGlow", new Color(150, 200, 255), Emissive: true);
     private static readonly Material ZoneFloor = new("HowlFloor", new Color(140, 190, 255, 80), Emissive: true);
     private static readonly Material ZoneBeam = new("HowlBeam", new Color(150, 200, 255, 70), Emissive: true) { Beacon = true };
+    private static readonly Material PreyBeam = new("PreyBeam", new Color(255, 150, 40, 80), Emissive: true) { Beacon = true };
+    private static readonly Material PreyBeamCore = new("PreyBeamCore", new Color(255, 190, 110), Emissive: true) { Beacon = true };
+    /// <summary>Where a hare's beam starts and how tall it stands, metres: clear of the hare, so the hare itself shows.</summary>
+    private const float PreyBeamBase = 2.2f, PreyBeamHeight = 60f;
     private static readonly Material Stone = new("HowlStone", new Color(150, 150, 156));
 
     /// <summary>
@@ -59,6 +63,9 @@ internal static class WildAnimals
         var rabbit = obj.AddComponent<RabitAnimator>();
         rabbit.gpm = gpm;
         rabbit.wolf = wolf;
+        obj.AddComponent<WolfReach>();
+        var beacon = obj.AddComponent<PreyBeacon>();
+        (beacon.rabbit, beacon.body, beacon.beam) = (rabbit, model, Beam(scene, obj));
         var cover = obj.AddComponent<HareCover>();
         (cover.rabbit, cover.path) = (rabbit, path);
         if (meadow is { } place)
@@ -75,6 +82,15 @@ internal static class WildAnimals
         watcher.speed = 0.4f;
         watcher.Range = 12f;
         return rabbit;
+    }
+
+    /// <summary>A thin orange beam of light standing over a hare, from just above its ears, seen from anywhere in the wild.</summary>
+    private static SceneObject Beam(Scene scene, SceneObject hare)
+    {
+        var beam = Group(scene, hare, "Beacon", Vector3.Zero);
+        Part(scene, beam, "Beam", Mesh.Cylinder, PreyBeam, new(0, PreyBeamBase + PreyBeamHeight / 2, 0), new(0.9f, PreyBeamHeight, 0.9f));
+        Part(scene, beam, "Core", Mesh.Cylinder, PreyBeamCore, new(0, PreyBeamBase + PreyBeamHeight / 2, 0), new(0.3f, PreyBeamHeight, 0.3f));
+        return beam;
     }
 
     /// <summary>A bear that notices the wolf within <paramref name="maxRange"/> and chases it round the trees and rocks.</summary>
@@ -106,6 +122,7 @@ internal static class WildAnimals
         model.Transform.LocalScale = new Vector3(BearScale);
         BearClips.AddTo(obj, model);
         var bear = obj.AddComponent<BearAnimator>();
+        obj.AddComponent<WolfReach>();
         bear.targetWolf = wolf;
         bear.gpm = gpm;
         bear.maxRange = maxRange;

@@ -15,8 +15,9 @@ internal sealed record WolfHudParts(
 /// Builds the wolf's interface on a canvas of its own (off until the wolf takes the road): the
 /// stick bottom left; scratch, eat, run (shown while walking forward) and howl (shown in a howl
 /// zone) bottom right, each with its key; and a status panel under the level badge with the
-/// wolf's health and five paws, one lost for each hit of a fight; and notes over the buttons
-/// saying when a scratch would land and, while a hare lies dead and uneaten, how to eat it.
+/// wolf's health and five paws, one lost for each hit of a fight; and notes under the countdown
+/// saying when a scratch would land and how many more the fight needs, to go after a hare that runs,
+/// and, while a hare lies dead and uneaten, how to eat it.
 /// </summary>
 internal static class WolfHud
 {
@@ -55,7 +56,8 @@ internal static class WolfHud
         var preyDown = canvas.AddComponent<PreyDownHint>();
         preyDown.note = Note(canvas, "PreyDown", "The hare is down! {Eat} to eat it");
         var inReach = canvas.AddComponent<InReachHint>();
-        inReach.note = Note(canvas, "InReach", "In reach! Tap {Scratch} to scratch, again and again");
+        inReach.note = Note(canvas, "InReach", "In reach! Tap {Scratch} to scratch");
+        inReach.preyDown = preyDown.note;
 
         var actions = canvas.AddComponent<WolfControls>();
         actions.healthIcons = icons;
@@ -65,10 +67,14 @@ internal static class WolfHud
         return new WolfHudParts(canvas, actions, joystick, run, howl, slider, icons, status, preyDown, inReach);
     }
 
-    /// <summary>A note over the action buttons, in the words of the device last touched; hidden until its hint shows it.</summary>
+    /// <summary>
+    /// A note under the countdown, in the words of the device last touched; hidden until its hint
+    /// shows it. It stands over the trees, clear of the wolf at the foot of the screen and of the
+    /// meadow ahead where the prey runs.
+    /// </summary>
     private static SceneObject Note(SceneObject canvas, string name, string words)
     {
-        var note = UiKit.Panel(canvas, name, UiPlace.BottomCenter(96, 640, 52), UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
+        var note = UiKit.Panel(canvas, name, UiPlace.TopCenter(104, 640, 52), UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
         var text = UiKit.Label(note, "Text", "", UiPlace.Fill(12, 4, 12, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
         var hint = note.AddComponent<DeviceHint>();
         (hint.text, hint.keyboard, hint.gamepad) = (text, words, words);

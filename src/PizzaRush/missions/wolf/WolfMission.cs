@@ -37,9 +37,9 @@ internal sealed class WolfMission : IMissionBuilder
         CardLines:
         [
             new("{Accelerate} {Brake}", "Walk, Walk Back"), new("{SteerLeft} {SteerRight}", "Turn"), new("{Run}", "Run (Hold While Walking)"),
-            new("{Scratch}", "Scratch"), new("{Eat}", "Eat What You Caught"), new("{Howl}", "Howl (in a Ring of Stones)"), new("{Pause}  {ControlsCard}", "Pause, This Card"),
+            new("{Scratch}", "Scratch (Tap, Close In)"), new("{Eat}", "Eat a Hare That Is Down"), new("{Howl}", "Howl (in a Ring of Stones)"), new("{Pause}  {ControlsCard}", "Pause, This Card"),
         ],
-        CardGoal: "Follow the orange arrow to your prey. The paws count the blows of a fight.", DialogIcon: "paw", TargetCaption: "Target",
+        CardGoal: $"Follow the orange arrow and beam to your prey, close in and scratch: a hare falls to {RabitAnimator.HitsToKill}, a bear to {BearAnimator.HitsToKill}.", DialogIcon: "paw", TargetCaption: "Target",
         Pause: "Take a breath, the hare is not going anywhere.", Complete: "A fine hunt. The pack will eat tonight!",
         FailTitle: "Hunt Over", Fail: "Out of time, or out of strength.", Confirm: "The hunt will not wait for you.",
         // The wolf is the mission's only ride: there is nothing in the garage to swap it for.

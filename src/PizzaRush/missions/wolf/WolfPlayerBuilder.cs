@@ -21,8 +21,8 @@ internal static class WolfPlayerBuilder
     /// covers about six lengths a second rather than ten, and reads well among the trees.
     /// </summary>
     public const float Scale = 1.5f;
-    public const float CameraDistance = 10f;
-    public const float CameraHeight = 7.5f;
+    public const float CameraDistance = 8.5f;
+    public const float CameraHeight = 9f;
 
     public static WolfPlayer Build(Scene scene, GamePlayManager gpm, WolfHudParts hud)
     {
@@ -70,15 +70,16 @@ internal static class WolfPlayerBuilder
         // how it is from the start: it is at full health before it first wakes, too.
         health.currentHealth = health.startingHealth;
         hud.Actions.wolf = loader;
-        hud.InReach.wolf = root;
 
         var follow = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight);
         // A wolf turns on the spot: the camera swings round behind it quicker than behind a car.
         follow.turnSharpness = 11f;
         follow.subjectHeight = 1.3f;
-        // High and aiming well ahead, so a hare just in front of the wolf shows past its back.
-        follow.lookAhead = 12f;
+        // Steeply down from high behind: a hare a stride from the wolf's nose shows above its head
+        // rather than behind it, the whole wolf stays in frame and the far side of a meadow shows.
+        follow.lookAhead = 10f;
         var camera = follow.SceneObject;
+        camera.GetComponent<Camera>()!.FieldOfView = 60f;
         camera.SetActive(false);
         root.SetActive(false);
         return new WolfPlayer(root, model, loader, health, controller, camera);

@@ -7,8 +7,8 @@ namespace PizzaRush.Tests.Missions;
 /// <summary>
 /// Hunts a wolf level as a player who reads the screen would: it goes where the guide arrow
 /// points (or, close by where the arrow hides, to the nearest mark on the minimap), runs when the
-/// prey is far and straight ahead, closes on a fleeing hare at its pace and scratches it while in
-/// reach, eats it when the note says it is down, scratches a bear until it falls, and howls when
+/// prey is far and straight ahead, closes on a fleeing hare at its pace and scratches it while the
+/// note says it is in reach, eats it when the note says it is down, scratches a bear until it falls, and howls when
 /// the howl control shows. It sees the trunk or rock ahead and steers round it as a player
 /// watching the screen would. It uses only the keys a player has.
 /// </summary>
@@ -20,9 +20,8 @@ internal sealed class HunterBot : Behaviour
     public MapView Map = null!;
     public SceneObject HowlButton = null!;
     public SceneObject PreyDownNote = null!;
-
-    /// <summary>How near the prey's middle the wolf must be for a scratch to reach, from the hare's reach and the wolf's nose.</summary>
-    private const float ScratchReach = 4.5f;
+    /// <summary>The note that says when a scratch would land.</summary>
+    public Text InReachNote = null!;
     private Transform? _target;
     private Vector3 _lastTargetAt;
     private Vector3 _preyVelocity;
@@ -95,6 +94,8 @@ internal sealed class HunterBot : Behaviour
         return nearest is not null && best < 14f * 14f ? nearest : null;
     }
 
+    private bool InReach => InReachNote.SceneObject.ActiveInHierarchy && InReachNote.Value.StartsWith("In reach!", StringComparison.Ordinal);
+
     private bool Near(Transform t, float within) => Vector3.Distance(t.Position with { Y = 0 }, Wolf.Transform.Position with { Y = 0 }) < within;
 
     private void Howl(Vector3 at, Vector3 position, float distance)
@@ -117,7 +118,7 @@ internal sealed class HunterBot : Behaviour
         {
             State = "fighting the bear";
             Hold(Steer(at, position), 0f, false);
-            if (_frame % 6 == 0) Tap(Key.J, 3);
+            if (InReach && _frame % 6 == 0) Tap(Key.J, 3);
             return;
         }
         Go(at, position, distance, 20f, run: distance > 40f);
@@ -144,7 +145,7 @@ internal sealed class HunterBot : Behaviour
         var lead = at + _preyVelocity * MathF.Min(1f, distance / 20f);
         var wanted = distance > 12f ? 20f : preySpeed + 2f + distance * 0.4f;
         Go(lead, position, distance, wanted, run: distance > 40f);
-        if (distance < ScratchReach && _frame % 7 == 0) Tap(Key.J, 3);
+        if (InReach && _frame % 7 == 0) Tap(Key.J, 3);
     }
 
     private void Go(Vector3 aim, Vector3 position, float distance, float wanted, bool run)

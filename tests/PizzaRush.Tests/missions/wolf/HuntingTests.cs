@@ -38,6 +38,7 @@ public sealed class HuntingTests(Xunit.Abstractions.ITestOutputHelper output)
         bot.Map = game.Scene.FindComponents<MapView>().Single();
         bot.HowlButton = game.Scene.Find("WolfControls/HowlButton")!;
         bot.PreyDownNote = game.Scene.Find("WolfControls/PreyDown")!;
+        bot.InReachNote = game.Scene.Find("WolfControls/InReach/Text")!.GetComponent<Text>()!;
 
         var limit = PizzaRush.Timer.LimitFor(level);
         while (!GameConstants.isLevelComplete && !GameConstants.isLevelFail && game.Time.time < 7f + limit + 5f) game.Frames(1);
