@@ -3,7 +3,6 @@ using PizzaRush.Engine;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Models;
 using PizzaRush.Hud;
-using PizzaRush.World;
 
 namespace PizzaRush.Scenes.Missions.Delivery;
 
@@ -57,8 +56,7 @@ internal static class DeliveryContentBuilder
             volume.IsTrigger = true;
             volume.Size = VolumeSize;
             volume.Center = new Vector3(0, VolumeSize.Y / 2, 0);
-            var marker = DeliveryMarkerModel.Build(scene, point, door.IsShop);
-            marker.Transform.Find(DeliveryMarkerModel.Floater)!.SceneObject.AddComponent<Floater>();
+            DeliveryMarkerModel.Build(scene, point, door.IsShop);
 
             var waiting = Waiting(scene, root, door, p, plan.Number);
             var destination = point.AddComponent<DestinationPoint>();

@@ -7,14 +7,15 @@ namespace PizzaRush.Scenes.Models;
 
 /// <summary>
 /// What marks a bay for the garbage truck in the street: a glowing box the truck's size painted
-/// on the lane with a chevron at its head, a translucent floor, a bin floating over it that the
-/// bay's floater turns, and a beacon beam over the roofs (stepping aside for the camera, as a
-/// delivery point's does). Green for a bin's bay, gold for the depot's tipping bay. Origin in the
-/// bay's middle, facing the way the truck pulls in.
+/// on the lane with a chevron at its head, a translucent floor and a beacon beam over the roofs
+/// (stepping aside for the camera, as a delivery point's does). Green for a bin's bay, where the
+/// bin itself stands at the kerb; gold for the depot's tipping bay, which has a bin turning on a
+/// sign at the kerb beside it (<see cref="KerbSignModel"/>). Nothing hangs over the bay: a bin
+/// floating there sat on the roof of the truck pulling in, as if it carried a second. Origin in
+/// the bay's middle, facing the way the truck pulls in; the depot's bay is in the lane's middle.
 /// </summary>
 public static class BinBayModel
 {
-    public const string Floater = "Floater";
     public static readonly Vector2 Size = new(3.4f, 9.6f);
     public const float BeamHeight = DeliveryMarkerModel.BeamHeight;
 
@@ -36,10 +37,13 @@ public static class BinBayModel
         light.Color = glow.Color;
         light.Range = 9f;
         light.Intensity = 1.5f;
-        var floater = Group(scene, root, Floater, new Vector3(0, 4.6f, 0));
-        var icon = Group(scene, floater, "Bin", new Vector3(0, -0.5f, 0));
-        Box(scene, icon, "Tub", depot ? Palette.RingGlow : BinModel.LidGreen, new(0, 0.45f, 0), new(0.8f, 0.9f, 0.7f));
-        Box(scene, icon, "Lid", depot ? Palette.ArrowShaft : BinModel.Plastic, new(0, 0.95f, 0), new(0.9f, 0.1f, 0.8f));
+        if (depot)
+        {
+            var sign = KerbSignModel.Build(scene, root, new Vector3(KerbSignModel.Across, 0, l - 1f), glow);
+            var icon = Group(scene, sign, "Bin", Vector3.Zero);
+            Box(scene, icon, "Tub", Palette.RingGlow, new(0, 0.3f, 0), new(0.5f, 0.6f, 0.45f));
+            Box(scene, icon, "Lid", Palette.ArrowShaft, new(0, 0.63f, 0), new(0.56f, 0.06f, 0.5f));
+        }
         return root;
     }
 }

@@ -129,7 +129,7 @@ internal static class GarbageContentBuilder
         return depot;
     }
 
-    /// <summary>A bay the truck stops in: its trigger volume, the size of the lane, and its painted, floating marker.</summary>
+    /// <summary>A bay the truck stops in: its trigger volume, the size of the lane, and its painted marker.</summary>
     private static SceneObject MarkedBay(Scene scene, SceneObject root, string name, Vector3 at, float yaw, bool depot)
     {
         var bay = scene.Create(name, root);
@@ -139,8 +139,7 @@ internal static class GarbageContentBuilder
         volume.IsTrigger = true;
         volume.Size = BayVolume;
         volume.Center = new Vector3(0, BayVolume.Y / 2, 0);
-        var marker = BinBayModel.Build(scene, bay, depot);
-        marker.Transform.Find(BinBayModel.Floater)!.SceneObject.AddComponent<Floater>();
+        BinBayModel.Build(scene, bay, depot);
         return bay;
     }
 

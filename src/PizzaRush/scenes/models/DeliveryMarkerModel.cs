@@ -8,22 +8,19 @@ namespace PizzaRush.Scenes.Models;
 /// <summary>
 /// What marks a delivery point in the street: a glowing ring on the road with a low wall of light
 /// round it (so it reads from down the street, not only from above), a translucent floor, a pizza
-/// box floating over it ("Floater", which a spinner turns), and a tall beam, a bright core in a
-/// wide haze, that towers over every roof and shows from anywhere in the city, and steps aside while
-/// the camera passes through it (<see cref="BeamMakesWay"/>). Gold for
-/// deliveries, green for pick-ups.
+/// box turning on a sign at the kerb beside it (<see cref="KerbSignModel"/>, on the door's side a
+/// little ahead, where a driver pulling in sees it), and a tall beam, a bright core in a wide
+/// haze, that towers over every roof and shows from anywhere in the city, and steps aside while
+/// the camera passes through it (<see cref="BeamMakesWay"/>). Gold for deliveries, green for
+/// pick-ups. Origin in the lane's middle, facing along it with the door on the right.
 /// </summary>
 public static class DeliveryMarkerModel
 {
-    public const string Floater = "Floater";
     /// <summary>Fits the near lane (5 m) with a hand's width to spare each side.</summary>
     public const float Radius = 2.3f;
     public const float WallHeight = 1.1f;
-    /// <summary>
-    /// How high the pizza box turns over the ring: clear of the roof, topper and light bar of a car
-    /// standing in it (2.4 m) as it bobs, where it used to sink into them.
-    /// </summary>
-    public const float FloaterHeight = 3.4f;
+    /// <summary>How far ahead of the ring's middle the sign stands: beside its front edge.</summary>
+    public const float SignAhead = 1.6f;
     /// <summary>Well above the tallest office tower.</summary>
     public const float BeamHeight = 170f;
 
@@ -51,8 +48,8 @@ public static class DeliveryMarkerModel
         light.Color = glow.Color;
         light.Range = 8f;
         light.Intensity = 1.5f;
-        var floater = Group(scene, root, Floater, new Vector3(0, FloaterHeight, 0));
-        PizzaBoxModel.Build(scene, floater, "Box", 0.9f);
+        var sign = KerbSignModel.Build(scene, root, new Vector3(KerbSignModel.Across, 0, SignAhead), glow);
+        PizzaBoxModel.Build(scene, sign, "Box", 0.9f).Transform.LocalPosition = new Vector3(0, 0.9f * 0.08f, 0);
         return root;
     }
 
