@@ -82,7 +82,10 @@ public sealed class MenuNavigator
                 showOnly |= _focused is not null;
                 _focused = FirstOf(TopLayer());
             }
-            if (_focused is not null && !showOnly)
+            // While the keys drive, the driving interface wears no focus ring: Enter presses none
+            // of its buttons unseen (it paused a level out of the blue, the pause button holding
+            // the focus). A card over it still takes the press.
+            if (_focused is not null && !showOnly && !(_driving && UiQuery.CanvasOf(_focused) is { KeysDrive: true }))
             {
                 pressed = _focused;
                 claim = InputAction.Confirm;

@@ -119,6 +119,21 @@ public class MenuNavigatorTests
     }
 
     [Fact]
+    public void While_the_keys_drive_enter_presses_no_button_of_the_driving_canvas_but_one_on_a_card_over_it()
+    {
+        using var f = new Fixture();
+        f.Screen.GetComponent<Canvas>()!.KeysDrive = true;
+        f.Tap(Key.Enter);
+        Assert.Empty(f.Screen.Pressed);
+
+        // The prompt stands for a card over the road: its button takes the press.
+        f.Screen.prompt!.SetActive(true);
+        f.Harness.Frames(1);
+        f.Tap(Key.Enter);
+        Assert.Equal(["no"], f.Screen.Pressed);
+    }
+
+    [Fact]
     public void After_the_mouse_moves_the_focus_hides_and_the_first_enter_only_shows_it()
     {
         using var f = new Fixture();
