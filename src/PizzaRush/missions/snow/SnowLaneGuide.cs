@@ -31,8 +31,8 @@ public sealed class SnowLaneGuide : Behaviour
     public const float Steadiness = 4f;
     /// <summary>How far off the run's middle line the plough must be to count as in a lane.</summary>
     private const float InLane = 1f;
-    /// <summary>How far from a junction's middle the crossing reaches, for reading the lane.</summary>
-    private const float JunctionBox = PizzaRush.Scenes.City.CityGeometry.HalfRoad + 3f;
+    /// <summary>How far from a junction's middle the crossing reaches: the lane is read beyond it, once the plough runs in line with its street.</summary>
+    private const float JunctionBox = PizzaRush.Scenes.City.CityGeometry.HalfRoad;
 
     private int _target = -1;
     // Which lane the plough keeps to, seen the way it goes: 1 the right-hand lane, -1 the left.
@@ -60,6 +60,12 @@ public sealed class SnowLaneGuide : Behaviour
         }
     }
 
+    /// <summary>Whether the way on turns at the junction coming up: -1 left, 1 right, 0 straight on or not near one.</summary>
+    public int TurnAhead { get; private set; }
+
+    /// <summary>How far before a junction its turn is told, metres: some 4 s at the plough's pace.</summary>
+    public const float TurnWarning = 45f;
+
     /// <summary>The pile the arrows show, if any.</summary>
     public SceneObject? Target => _target >= 0 && !piles[_target].IsDestroyed ? piles[_target] : null;
 
@@ -70,20 +76,30 @@ public sealed class SnowLaneGuide : Behaviour
         var onRun = runs.Locate(at, forward, out var place);
         // The lane is read between the junctions only: turning a corner cuts across the next run's lanes.
         if (onRun && MathF.Abs(place.Right) >= InLane && place.Along > JunctionBox && place.Along < runs.Lengths[place.Run] - JunctionBox
-            && MathF.Abs(Vector3.Dot(forward with { Y = 0 }, runs.Heading(place.Run))) > 0.9f)
+            && MathF.Abs(Vector3.Dot(forward with { Y = 0 }, runs.Heading(place.Run))) > 0.96f)
             _side = MathF.Sign(place.Right) * place.Way;
 
         var best = -1;
         var bestCost = float.MaxValue;
+        // The best pile off this run, and which way into its run: the way on at the junction ahead.
+        var (onward, onwardCost, onwardWay) = (-1, float.MaxValue, 0);
         for (var i = 0; i < piles.Length; i++)
         {
             if (piles[i].IsDestroyed || !piles[i].ActiveInHierarchy) continue;
-            var cost = onRun ? Cost(places[i], place) : Vector3.Distance(at with { Y = 0 }, places[i].At with { Y = 0 });
+            float cost;
+            if (!onRun) cost = Vector3.Distance(at with { Y = 0 }, places[i].At with { Y = 0 });
+            else
+            {
+                cost = Cost(places[i], place);
+                if (places[i].Run != place.Run && Onward(places[i], place, out var way) is var via && via < onwardCost)
+                    (onward, onwardCost, onwardWay) = (i, via, way);
+            }
             if (i == _target) cost -= Steadiness;
             if (cost >= bestCost) continue;
             (best, bestCost) = (i, cost);
         }
         _target = best;
+        TurnAhead = onRun && onward >= 0 ? TurnAt(place, places[onward].Run, onwardWay, forward) : 0;
         if (best < 0) return;
         var target = piles[best].Transform;
         foreach (var arrow in arrows)
@@ -102,10 +118,16 @@ public sealed class SnowLaneGuide : Behaviour
                 if (ahead >= LaneChangeRunUp) return ahead + LaneChangeCost;
             }
         }
-        // On through the junction ahead and into the pile's run from either end.
+        return Onward(pile, plough, out _);
+    }
+
+    /// <summary>Metres on through the junction ahead and into the pile's run from the better end; <paramref name="entryWay"/> which way along it.</summary>
+    private float Onward(PilePlace pile, (int Run, float Along, float Right, int Way) plough, out int entryWay)
+    {
         var exit = runs.End(plough.Run, plough.Way);
-        var toExit = MathF.Max(0f, plough.Way > 0 ? runs.Lengths[plough.Run] - plough.Along : plough.Along);
+        var toExit = ToExit(plough);
         var best = float.PositiveInfinity;
+        entryWay = 1;
         foreach (var way in (ReadOnlySpan<int>)[1, -1])
         {
             var entry = runs.Start(pile.Run, way);
@@ -116,8 +138,22 @@ public sealed class SnowLaneGuide : Behaviour
                 if (pile.Run == plough.Run) cost += TurnRoundCost;
                 else if (Vector3.Dot(runs.Heading(pile.Run) * way, runs.Heading(plough.Run) * plough.Way) < 0.7f) cost += TurnCost;
             }
-            best = MathF.Min(best, cost);
+            if (cost >= best) continue;
+            (best, entryWay) = (cost, way);
         }
         return best;
+    }
+
+    private float ToExit((int Run, float Along, float Right, int Way) plough) =>
+        MathF.Max(0f, plough.Way > 0 ? runs.Lengths[plough.Run] - plough.Along : plough.Along);
+
+    /// <summary>Which way the way on turns at the junction ahead (-1 left, 1 right), once it is near and the plough runs in line with its street; 0 otherwise.</summary>
+    private int TurnAt((int Run, float Along, float Right, int Way) plough, int nextRun, int nextWay, Vector3 forward)
+    {
+        if (ToExit(plough) > TurnWarning || runs.Start(nextRun, nextWay) != runs.End(plough.Run, plough.Way)) return 0;
+        var going = runs.Heading(plough.Run) * plough.Way;
+        if (Vector3.Dot(forward with { Y = 0 }, going) < 0.7f) return 0;
+        var turn = Vector3.Dot(runs.Heading(nextRun) * nextWay, new Vector3(going.Z, 0, -going.X));
+        return turn > 0.5f ? 1 : turn < -0.5f ? -1 : 0;
     }
 }

@@ -70,6 +70,12 @@ internal sealed class SnowMission : IMissionBuilder
         guide.piles = piles;
         guide.places = places;
         guide.runs = new SnowRuns((SnowLevels.Table.Find(GameConstants.activeLevel) as SnowLevel ?? SnowLevels.All[0]).Runs);
+        var turn = site.Hud.MainCanvas.AddComponent<TurnAheadHint>();
+        turn.guide = guide;
+        // Over the speedometer: below the plough, where the eye goes to read the pace.
+        var place = UI.UiPlace.BottomCenter(96, 640, 52);
+        turn.left = UI.UiKit.HintNote(site.Hud.MainCanvas, "TurnLeftAhead", "Turn left ahead: {Brake} to slow down", place);
+        turn.right = UI.UiKit.HintNote(site.Hud.MainCanvas, "TurnRightAhead", "Turn right ahead: {Brake} to slow down", place);
         return content;
     }
 }

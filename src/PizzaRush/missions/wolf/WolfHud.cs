@@ -72,15 +72,8 @@ internal static class WolfHud
     /// shows it. It stands over the trees, clear of the wolf at the foot of the screen and of the
     /// meadow ahead where the prey runs.
     /// </summary>
-    private static SceneObject Note(SceneObject canvas, string name, string words)
-    {
-        var note = UiKit.Panel(canvas, name, UiPlace.TopCenter(104, 640, 52), UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
-        var text = UiKit.Label(note, "Text", "", UiPlace.Fill(12, 4, 12, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
-        var hint = note.AddComponent<DeviceHint>();
-        (hint.text, hint.keyboard, hint.gamepad) = (text, words, words);
-        note.SetActive(false);
-        return note;
-    }
+    private static SceneObject Note(SceneObject canvas, string name, string words) =>
+        UiKit.HintNote(canvas, name, words, UiPlace.TopCenter(104, 640, 52));
 
     private static OnScreenJoystick Stick(SceneObject canvas)
     {

@@ -87,6 +87,20 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// A note over the driving view, in the words of the device last touched ({Action} stands for
+    /// its input); hidden until whatever tells it shows it.
+    /// </summary>
+    public static SceneObject HintNote(SceneObject canvas, string name, string words, UiPlace place)
+    {
+        var note = Panel(canvas, name, place, UiTheme.PanelSolid, outline: UiTheme.Cheese).SceneObject;
+        var text = Label(note, "Text", "", UiPlace.Fill(12, 4, 12, 4), UiTheme.BodySize, UiTheme.Cheese, bold: true);
+        var hint = note.AddComponent<Frontend.DeviceHint>();
+        (hint.text, hint.keyboard, hint.gamepad) = (text, words, words);
+        note.SetActive(false);
+        return note;
+    }
+
     /// <summary>An icon the backend draws by name ("lock", "play", "car", ...), or a plain rectangle when null.</summary>
     public static Image Image(SceneObject parent, string name, string? icon, UiPlace place, Color? color = null)
     {

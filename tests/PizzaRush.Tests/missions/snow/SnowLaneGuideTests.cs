@@ -30,6 +30,26 @@ public sealed class SnowLaneGuideTests
     public void The_arrow_leads_along_the_lane_of_piles_ahead(string cleared, int run, float along, float right, int way, int run2, int side2, float along2)
     {
         using var fx = new GameFixture();
+        var (guide, places) = Guide(fx, cleared, run, along, right, way);
+        var shown = places[Array.IndexOf(guide.piles, guide.Target)];
+        Assert.Equal((run2, side2, along2), (shown.Run, shown.Side, shown.Along));
+        Assert.Same(guide.Target!.Transform, guide.arrows[0].target);
+    }
+
+    [Theory]
+    [InlineData(1, 60f, 2.5f, 1, -1)]   // east along the south street, 36 m before the corner north: left
+    [InlineData(1, 40f, 2.5f, 1, 0)]    // 56 m before it: not yet
+    [InlineData(0, 30f, -2.5f, -1, 1)]  // west, 30 m before the corner north: right
+    [InlineData(0, 60f, 2.5f, 1, 0)]    // east toward the middle street: straight on
+    public void The_turn_at_the_junction_ahead_is_told_a_few_seconds_before(int run, float along, float right, int way, int turn)
+    {
+        using var fx = new GameFixture();
+        var (guide, _) = Guide(fx, "", run, along, right, way);
+        Assert.Equal(turn, guide.TurnAhead);
+    }
+
+    private static (SnowLaneGuide, PilePlace[]) Guide(GameFixture fx, string cleared, int run, float along, float right, int way)
+    {
         SnowLaneGuide guide = null!;
         var places = SnowContentBuilder.Places(Level).ToArray();
         fx.Register("Street", scene =>
@@ -52,10 +72,7 @@ public sealed class SnowLaneGuideTests
             guide = scene.Create("Guide").AddComponent<SnowLaneGuide>();
             (guide.vehicle, guide.arrows, guide.piles, guide.places, guide.runs) = (plough, [arrow], piles, places, new SnowRuns(Level.Runs));
         }).Load("Street").Frames(1);
-
         guide.Aim();
-        var shown = places[Array.IndexOf(guide.piles, guide.Target)];
-        Assert.Equal((run2, side2, along2), (shown.Run, shown.Side, shown.Along));
-        Assert.Same(guide.Target!.Transform, guide.arrows[0].target);
+        return (guide, places);
     }
 }
