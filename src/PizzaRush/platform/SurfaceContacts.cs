@@ -93,4 +93,30 @@ internal sealed class SurfaceContacts
         var slide = (velocity - normal * Vector3.Dot(velocity, normal)).Length();
         return Math.Clamp(degrees * rate * MathF.Min(1f, slide / 2f), -maxRate, maxRate);
     }
+
+    /// <summary>
+    /// Which way to step round what the front meets nearly square (-1 left, 1 right, by how much):
+    /// away from the side of the middle it touches, so a post or a trunk met a little off centre
+    /// is slid round rather than stopping the vehicle dead; a broad wall met square touches across
+    /// the middle and gives nothing. <paramref name="reach"/> is how far off the middle a touch
+    /// steps fully.
+    /// </summary>
+    public float Sidestep(Vector3 direction, Vector3 centre, Vector3 right, float reach)
+    {
+        var worst = SquareDot;
+        var point = Vector3.Zero;
+        for (var i = 0; i < Count; i++)
+        {
+            var dot = Vector3.Dot(direction, _contacts[i].Normal);
+            if (dot >= worst) continue;
+            worst = dot;
+            point = _contacts[i].Point;
+        }
+        if (worst >= SquareDot) return 0f;
+        var across = Vector3.Dot((point - centre) with { Y = 0 }, right);
+        return Math.Clamp(-across / reach, -1f, 1f);
+    }
+
+    /// <summary>Pointing this far into a surface (cosine) counts as meeting it square.</summary>
+    private const float SquareDot = -0.6f;
 }

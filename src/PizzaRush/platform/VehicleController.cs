@@ -32,6 +32,8 @@ public sealed class VehicleController : Behaviour
     public float reverseMaxSpeed = 7f;
     /// <summary>Turn rate at full lock and low speed, degrees a second.</summary>
     public float turnRate = 95f;
+    /// <summary>Share of the turn rate wheels lose at top speed: the rate eases off with speed, so a tap at speed turns less than one when slow.</summary>
+    public float steerEasing = 0.55f;
     /// <summary>How fast the steering follows a key toward lock, and back to centre when let go: shares of full lock a second.</summary>
     public float steerRampIn = 4.5f, steerRampOut = 7f;
     /// <summary>How fast sideways slide dies away, per second.</summary>
@@ -47,6 +49,11 @@ public sealed class VehicleController : Behaviour
     public float glanceRate = 7f;
     public float maxGlanceTurn = 220f;
     /// <summary>
+    /// Metres a second a ride pushing into something it meets square steps sideways, away from
+    /// where it touches off its middle: round a post rather than stopped dead by it. None by default.
+    /// </summary>
+    public float sidestepSpeed;
+    /// <summary>
     /// How far behind the middle the rear wheels are, in metres: the vehicle turns about them, so
     /// its tail follows the nose's line instead of swinging out (into the wall it is leaving).
     /// </summary>
@@ -57,6 +64,9 @@ public sealed class VehicleController : Behaviour
     /// held, and backs only on a fresh press.
     /// </summary>
     public float reverseDelay = float.PositiveInfinity;
+
+    /// <summary>How far off the middle a touch makes a full sidestep, metres.</summary>
+    private const float SidestepReach = 0.5f;
 
     /// <summary>How long after touching something the brake still counts as backing away from it.</summary>
     private const float KnockMemory = 0.6f;
@@ -130,6 +140,13 @@ public sealed class VehicleController : Behaviour
         // skid: grip would only turn it back into the surface.
         var pivotSide = yawRate * MathF.PI / 180f * rearAxle;
         if (!pressing) side = pivotSide + (side - pivotSide) * MathF.Exp(-(Handbrake ? driftGrip : grip) * dt);
+        else if (sidestepSpeed > 0f && throttle != 0f)
+        {
+            // Met dead centre, the way the steering asks.
+            var share = Math.Clamp(_surfaces.Sidestep(forward * travel, Transform.Position, right, SidestepReach) + SteerInput * travel, -1f, 1f);
+            var step = share * sidestepSpeed * MathF.Abs(throttle);
+            if (MathF.Abs(step) > MathF.Abs(side)) side = step;
+        }
         var newVelocity = _surfaces.KeepOut(forward * along + right * side);
         Speed = Vector3.Dot(newVelocity, forward);
         Move(body, newVelocity, yawRate, dt);
@@ -190,7 +207,7 @@ public sealed class VehicleController : Behaviour
         var rolling = MathF.Max(MathF.Min(1f, speed / 4f), push * pivotShare);
         if (kind == VehicleKind.Wolf) rolling = MathF.Max(rolling, WolfStandingTurn);
         // Wheels turn less the faster they roll; legs do not, so a wolf can keep after a darting hare.
-        var easing = kind == VehicleKind.Wolf ? 1f : 1f - 0.55f * MathF.Min(1f, speed / top);
+        var easing = kind == VehicleKind.Wolf ? 1f : 1f - steerEasing * MathF.Min(1f, speed / top);
         var rate = SteerInput * turnRate * rolling * easing * (Handbrake ? 1.4f : 1f);
         if (kind == VehicleKind.Bike) rate *= 1.1f;
         return rate * travel;

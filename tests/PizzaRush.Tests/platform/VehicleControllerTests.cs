@@ -177,15 +177,16 @@ public sealed class VehicleControllerTests
         Assert.True(TurnAtSpeed(VehicleKind.Wolf) > 1.6f * TurnAtSpeed(VehicleKind.Car));
     }
 
-    /// <summary>Degrees turned by a tap of 1/6 s on the right key at 10 m/s, coasting, with the game run at <paramref name="fps"/>.</summary>
-    private static float TapTurn(string ride, int fps)
+    /// <summary>Degrees turned by a tap of 1/6 s on the right key at <paramref name="speed"/> m/s, coasting, with the game run at <paramref name="fps"/>.</summary>
+    private static float TapTurn(string ride, int fps, float speed = 10f)
     {
         var (fx, v) = OnOpenGround(ride == "bike" ? VehicleKind.Bike : VehicleKind.Car);
         using var _ = fx;
-        if (ride == "truck") Scenes.GamePlay.HeavyRide.HeavyHandling(v, rearAxle: 2f);
+        if (ride is "truck" or "plough") Scenes.GamePlay.HeavyRide.HeavyHandling(v, rearAxle: 2f);
+        if (ride == "plough") Scenes.Missions.Snow.PloughRide.Handling(v);
         var frame = 1f / fps;
         fx.Game.Input.HoldAxis("Vertical", 1f);
-        while (v.Speed < 10f) fx.Game.RunFrame(frame);
+        while (v.Speed < speed) fx.Game.RunFrame(frame);
         fx.Game.Input.HoldAxis("Vertical", 0f);
         var before = Yaw(v);
         fx.Game.Input.HoldAxis("Horizontal", 1f);
@@ -200,11 +201,24 @@ public sealed class VehicleControllerTests
     [InlineData("car")]
     [InlineData("bike")]
     [InlineData("truck")]
+    [InlineData("plough")]
     public void A_short_tap_turns_a_small_set_amount_at_30_60_and_144_frames_a_second(string ride)
     {
         var turns = new[] { 30, 60, 144 }.Select(fps => TapTurn(ride, fps)).ToArray();
         var shown = string.Join(", ", turns.Select(t => $"{t:0.00}°"));
         foreach (var turn in turns) Assert.True(turn is > 2f and < 12f, $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
         Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
+    }
+
+    [Fact]
+    public void The_ploughs_tap_turns_less_at_its_clearing_pace_and_more_when_slow()
+    {
+        var shown = new[] { 4f, 8f, 11.5f }.Select(speed => (speed, turns: new[] { 30, 60, 144 }.Select(fps => TapTurn("plough", fps, speed)).ToArray())).ToArray();
+        var words = string.Join("; ", shown.Select(s => $"{s.speed} m/s: {string.Join(", ", s.turns.Select(t => $"{t:0.00}°"))}"));
+        // A nudge of a couple of degrees in a lane at full pace; a good deal more at a corner's pace.
+        Assert.True(shown[2].turns.All(t => t is > 1.5f and < 3.5f), words);
+        Assert.True(shown[0].turns.Min() > 1.6f * shown[2].turns.Max(), words);
+        Assert.True(shown[1].turns.Min() > shown[2].turns.Max(), words);
+        foreach (var (_, turns) in shown) Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), words);
     }
 }

@@ -13,14 +13,28 @@ internal static class PloughRide
     /// <summary>The plough's top speed, m/s (about 43 km/h).</summary>
     public const float ClearingSpeed = 12f;
 
+    /// <summary>
+    /// What the plough changes of a heavy ride's handling. It works its lanes at a clearing pace,
+    /// not the truck's 60 km/h: at that speed a newcomer's lane change off one pile ends on the
+    /// verge before the next. Its steering eases off more with speed, so a tap in a lane at full
+    /// pace nudges the blade over rather than swinging it out of the lane, while at a corner's
+    /// pace it turns tighter than the truck. Its blade reaches past the cab, so a lamp post by the kerb meets its
+    /// front: it slides round one met off its middle.
+    /// </summary>
+    public static void Handling(VehicleController controller)
+    {
+        controller.maxSpeed = ClearingSpeed;
+        controller.turnRate = 90f;
+        controller.steerEasing = 0.75f;
+        controller.sidestepSpeed = 3f;
+    }
+
     public static MissionRide Plough(Scene scene)
     {
-        var (root, _) = HeavyRide.Body(scene, PloughName, PloughModel.Size, 7000f, s => PloughModel.Build(s, null, HeavyRide.ModelName));
+        var (root, controller) = HeavyRide.Body(scene, PloughName, PloughModel.Size, 7000f, s => PloughModel.Build(s, null, HeavyRide.ModelName));
         var model = root.Transform.Find(HeavyRide.ModelName)!.SceneObject;
-        // A plough works its lanes at a clearing pace, not the truck's 60 km/h: at that speed a
-        // newcomer's lane change off one pile ends on the verge before the next.
-        root.GetComponent<VehicleController>()!.maxSpeed = ClearingSpeed;
-        HeavyRide.Dress(model, root.GetComponent<VehicleController>()!, PloughModel.Wheels, PloughModel.SteeredWheels, PloughModel.WheelRadius, PloughModel.Beacons);
+        Handling(controller);
+        HeavyRide.Dress(model, controller, PloughModel.Wheels, PloughModel.SteeredWheels, PloughModel.WheelRadius, PloughModel.Beacons);
         return HeavyRide.Finish(scene, root, "PloughCamera", 4.2f, 12f, 6.5f);
     }
 
