@@ -26,7 +26,7 @@ internal sealed class SnowMission : IMissionBuilder
 
     public MissionWords Words { get; } = new(
         CardHeading: "How to Drive", CardLines: MissionWords.DrivingLines,
-        CardGoal: "Follow the orange arrow and drive the blade through every pile of snow.", DialogIcon: "snow", TargetCaption: "Next Pile",
+        CardGoal: "Keep the blade on a lane of snow piles: the orange arrow shows the next one. Slow down for the turns.", DialogIcon: "snow", TargetCaption: "Next Pile",
         Pause: "Take a breath, the snow is not melting.", Complete: "The streets are clear. Great ploughing!",
         FailTitle: "Time's Up!", Fail: "The snow won this time.", Confirm: "The snow will not clear itself.");
 
