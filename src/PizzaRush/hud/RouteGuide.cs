@@ -11,7 +11,7 @@ namespace PizzaRush.Hud;
 /// <see cref="strayMetres"/> off it, or carries on the wrong way past a junction. Between those
 /// moments the route stands still; following it costs a few segment tests a frame and no garbage.
 /// It also leads the arrows along the way: each faces a point <see cref="leadMetres"/> on along
-/// the route (drawn nearer while a house stands between), or the stop itself once it lies close
+/// the route, further the faster the vehicle goes (drawn nearer while a house stands between), or the stop itself once it lies close
 /// by in plain view, so an arrow never points through a building.
 /// </summary>
 public sealed class RouteGuide : Behaviour
@@ -23,8 +23,14 @@ public sealed class RouteGuide : Behaviour
     public RoadGraph? roads;
     /// <summary>How far the vehicle's road position may lie from the route before the way is found again.</summary>
     public float strayMetres = 12f;
-    /// <summary>How far along the route ahead the arrow points.</summary>
+    /// <summary>How far along the route ahead the arrow points, at the least.</summary>
     public float leadMetres = 30f;
+    /// <summary>
+    /// Faster, it points as far as the vehicle goes in this time (up to <see cref="leadMostMetres"/>):
+    /// at 84 km/h a 30 m lead came round a corner only as the car entered the junction, too late to turn.
+    /// </summary>
+    public float leadSeconds = 2.2f;
+    public float leadMostMetres = 60f;
     /// <summary>Nearer than this, with nothing solid between, the arrow points at the stop itself.</summary>
     public float plainViewMetres = 32f;
     /// <summary>
@@ -80,10 +86,10 @@ public sealed class RouteGuide : Behaviour
         var goal = target.Position with { Y = 0 };
         var changed = index != _vehicle || target != _target || Vector3.DistanceSquared(goal, _targetAt) > 1f;
         if (changed || !HasRoute || !Follow(at, vehicle.Forward)) Plan(index, target, at, vehicle.Forward, goal);
-        Lead(arrows[index], target);
+        Lead(arrows[index], target, vehicles[index].GetComponent<RigidBody>());
     }
 
-    private void Lead(MyLookAt arrow, Transform target)
+    private void Lead(MyLookAt arrow, Transform target, RigidBody? body)
     {
         var eye = arrow.Transform.Position;
         var stop = target.Position;
@@ -95,7 +101,8 @@ public sealed class RouteGuide : Behaviour
             arrow.lead = null;
             return;
         }
-        var ahead = leadMetres;
+        var speed = body is null ? 0f : Flat(body.Velocity).Length();
+        var ahead = Math.Clamp(speed * leadSeconds, leadMetres, MathF.Max(leadMetres, leadMostMetres));
         var point = RouteLead.PointAhead(_points, _segment, OnRoute, ahead);
         while (ahead > LeadStep && !InView(eye, point))
         {

@@ -160,6 +160,25 @@ public sealed class RouteGuideTests : IDisposable
         Assert.Equal(Ring1, Pointing());
     }
 
+    [Fact]
+    public void At_speed_the_arrow_comes_round_the_corner_sooner()
+    {
+        // 35 m short of the turn: at a walk 30 m on is still this street; at 84 km/h, round the corner.
+        var body = _car.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        DriveTo(new Vector3(165, 0, -1.5f));
+        _fx.Frames(1);
+        Assert.Equal(new Vector3(195, 0, 0), Pointing());
+
+        body.Velocity = new Vector3(23.3f, 0, 0);
+        DriveTo(new Vector3(165, 0, -1.5f));
+        _fx.Frames(1);
+        var lead = Pointing();
+        Assert.Equal(200f, lead.X, 0.01f);
+        Assert.InRange(lead.Z, 0.5f, 22f);
+        Assert.False(_fx.Game.Physics.Raycast(_car.Transform.Position, Vector3.Normalize(lead - _car.Transform.Position), Vector3.Distance(lead, _car.Transform.Position), out _));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
