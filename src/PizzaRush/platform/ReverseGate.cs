@@ -1,11 +1,12 @@
 namespace PizzaRush.Platform;
 
 /// <summary>
-/// Brake first, reverse after: a brake press that began while rolling forward stops the vehicle
-/// and holds it there, and only reverses once it is released and pressed again, or held at rest
-/// for the delay given (an infinite one: never). A press made at a standstill or while already backing reverses at once,
-/// and so does one that meets an obstacle (or follows a knock): there, backing away is what the
-/// brake is pressed for.
+/// Brake first, reverse after: a brake press that began while rolling, forward or backing, stops
+/// the vehicle and holds it there, and only reverses once it is released and pressed again, or
+/// held at rest for the delay given (an infinite one: never). So a driver backing into a ring who
+/// presses the brake to stop there stops, where the press used to back on out of it at full
+/// reverse. A press made at a standstill reverses at once, and so does one that meets an obstacle
+/// (or follows a knock): there, backing away is what the brake is pressed for.
 /// </summary>
 internal sealed class ReverseGate
 {
@@ -13,6 +14,7 @@ internal sealed class ReverseGate
     public const float RestSpeed = 0.2f;
 
     private bool _pressBraked;
+    private bool _pressing;
     private float _heldAtRest;
 
     /// <summary>
@@ -29,14 +31,18 @@ internal sealed class ReverseGate
         }
         if (blocked)
         {
+            // Backing away from it; the press goes on doing so once clear.
             Reset();
+            _pressing = true;
             return throttle;
         }
-        if (along > RestSpeed)
+        var fresh = !_pressing;
+        _pressing = true;
+        if (along > RestSpeed || fresh && along < -RestSpeed)
         {
             _pressBraked = true;
             _heldAtRest = 0f;
-            return throttle;
+            if (along > RestSpeed) return throttle;
         }
         if (!_pressBraked) return throttle;
         _heldAtRest += dt;
@@ -52,6 +58,7 @@ internal sealed class ReverseGate
     public void Reset()
     {
         _pressBraked = false;
+        _pressing = false;
         _heldAtRest = 0f;
     }
 
@@ -62,6 +69,7 @@ internal sealed class ReverseGate
     public void HoldPressHeldSince()
     {
         _pressBraked = true;
+        _pressing = true;
         _heldAtRest = 0f;
     }
 }

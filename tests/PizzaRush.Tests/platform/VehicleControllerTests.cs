@@ -91,6 +91,34 @@ public sealed class VehicleControllerTests
     }
 
     [Fact]
+    public void Backing_into_a_ring_a_fresh_brake_press_stops_the_car_there_and_the_next_backs_on()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(0.5f);
+        Assert.True(v.Speed < -1f, $"speed {v.Speed} backing");
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        fx.Frames(1);
+        // Pressed again while still rolling back: the brake, not more reverse.
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.FramesUntil(() => v.Speed > -0.2f, 120);
+        var stopped = v.Transform.Position;
+        for (var end = fx.Time.time + 3f; fx.Time.time < end;)
+        {
+            fx.Frames(1);
+            Assert.InRange(v.Speed, -0.2f, 0.05f);
+        }
+        Assert.InRange(Vector3.Distance(stopped, v.Transform.Position), 0f, 0.3f);
+
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        fx.Frames(1);
+        fx.Game.Input.HoldAxis("Vertical", -1f);
+        fx.Seconds(0.3f);
+        Assert.True(v.Speed < -0.5f, $"speed {v.Speed} after pressing once at rest");
+    }
+
+    [Fact]
     public void A_brake_held_through_a_cut_scene_holds_the_car_where_it_is_set_down_until_let_go()
     {
         var (fx, v) = OnOpenGround(VehicleKind.Car);
