@@ -52,7 +52,7 @@ public sealed class GameWindowView : IGameView, IScreenshotTaker, IDisposable
         profile?.Enter(ProfilePhase.SceneSubmission);
         var fit = CurrentFit(game);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        WindowClear.Clear(new Raylib_cs.Color(0, 0, 0, 255));
         _view.Draw(game, _scene, fit, RenderScale(game));
         profile?.Enter(ProfilePhase.Interface);
         _ui.Draw(game, fit);
