@@ -7,7 +7,8 @@ namespace PizzaRush.Bench;
 /// <summary>
 /// The game's own scenes, headless, as the player meets them: the time to build a scene (the
 /// first time, with the code still cold, and the median of five builds warm), then frames of 1/60 s timed one by one
-/// with the bytes they allocate, after ten seconds of warm-up (the level intro is over by then).
+/// with the bytes they allocate, after ten seconds of warm-up (the level intro is over by then). Each frame's
+/// processor time is taken too: its 99th percentile is the frame's own, whatever else the machine runs.
 /// </summary>
 internal static class GameBench
 {
@@ -17,7 +18,7 @@ internal static class GameBench
 
     public static int Run(int frames, string? only)
     {
-        Console.WriteLine($"{"scene",-46} {"cold load",9} {"warm load",9} {"mean",8} {"median",8} {"p99",8} {"max",8} {"bytes/frame",11} {"gen0",5}");
+        Console.WriteLine($"{"scene",-46} {"cold load",9} {"warm load",9} {"mean",8} {"median",8} {"p99",8} {"max",8} {"cpu p99",8} {"bytes/frame",11} {"gen0",5}");
         foreach (var bench in GameBenchCase.All)
         {
             if (only is not null && !bench.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
@@ -38,6 +39,7 @@ internal static class GameBench
         for (var i = 0; i < WarmUpFrames; i++) game.RunFrame(FrameSeconds);
 
         var times = new double[frames];
+        var cpu = new double[frames];
         var gcBefore = GC.CollectionCount(0);
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var paused = 0;
@@ -45,15 +47,18 @@ internal static class GameBench
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            var cpuStart = ThreadClock.Milliseconds();
             game.RunFrame(FrameSeconds);
+            cpu[i] = ThreadClock.Milliseconds() - cpuStart;
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (game.Time.timeScale == 0) paused++;
         }
         total.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         Array.Sort(times);
+        Array.Sort(cpu);
         Console.WriteLine(FormattableString.Invariant(
-            $"{bench.Name,-46} {coldMs,7:F0} ms {warmMs,6:F0} ms {total.Elapsed.TotalMilliseconds / frames,5:F3} ms {times[frames / 2],5:F3} ms {times[(int)(frames * 0.99)],5:F3} ms {times[^1],5:F2} ms {(double)bytes / frames,11:F1} {GC.CollectionCount(0) - gcBefore,5}"));
+            $"{bench.Name,-46} {coldMs,7:F0} ms {warmMs,6:F0} ms {total.Elapsed.TotalMilliseconds / frames,5:F3} ms {times[frames / 2],5:F3} ms {times[(int)(frames * 0.99)],5:F3} ms {times[^1],5:F2} ms {cpu[(int)(frames * 0.99)],5:F3} ms {(double)bytes / frames,11:F1} {GC.CollectionCount(0) - gcBefore,5}"));
         if (game.Scene.Name != bench.Scene) Console.WriteLine($"  (the scene went on to \"{game.Scene.Name}\" during the run)");
         if (paused > 0) Console.WriteLine($"  ({paused} of the frames ran at time scale 0: a result panel or a pause; fewer frames time the level itself)");
     }
