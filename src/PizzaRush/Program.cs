@@ -150,8 +150,12 @@ public static class Program
         return asked;
     }
 
+    /// <summary>
+    /// The window's own code first: the first scene compiles the game's as it builds beside the
+    /// window's opening, and the window's thread needs the renderer's the moment it is open.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void WarmUp() => CodeWarmUp.Start(typeof(Program).Assembly, typeof(Game).Assembly, typeof(Desktop.WindowHost).Assembly);
+    private static void WarmUp() => CodeWarmUp.Start(typeof(Desktop.WindowHost).Assembly, typeof(Game).Assembly, typeof(Program).Assembly);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string? DisplayProblem() => Desktop.DisplayCheck.Problem();
