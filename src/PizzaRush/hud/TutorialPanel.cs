@@ -4,9 +4,10 @@ using PizzaRush.Engine;
 namespace PizzaRush.Hud;
 
 /// <summary>
-/// The controls card. On a fresh install it shows from the opening of a level and stays until the
-/// player dismisses it: its button (bound to the manager's hideTutorial, which remembers the
-/// dismissal), Enter or Space, Esc (through the pause keys), F1, or starting to drive once the
+/// The controls card. Until the player has dismissed the card of the mission being played (a
+/// fresh install, or a mission not played before) it shows from the opening of a level and stays
+/// until dismissed: its button (bound to the manager's hideTutorial, which remembers the
+/// dismissal; the card remembers it for its own mission too), Enter or Space, Esc (through the pause keys), F1, or starting to drive once the
 /// countdown runs. F1 or the pause screen's Controls button bring it back. It never touches the
 /// clock. While driving it stands at the side, clear of the road ahead, and takes no clicks but
 /// its own button; opened over the pause screen it sits in the middle and holds the clicks until
@@ -25,6 +26,8 @@ public sealed class TutorialPanel : Behaviour
     public SceneObject scrim = null!;
     /// <summary>Screens the card never covers: the results, the prompts, the loading cover.</summary>
     public SceneObject[] coveredBy = [];
+    /// <summary>The preference key that remembers this mission's card was dismissed.</summary>
+    public string seenKey = GameConstants.startCheck;
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -46,7 +49,7 @@ public sealed class TutorialPanel : Behaviour
         _rect = card.GetComponent<UiRect>()
             ?? throw new InvalidOperationException($"TutorialPanel on \"{SceneObject.Path}\": the card \"{card.Path}\" needs a UiRect.");
         (_sideAnchor, _sidePivot, _sideOffset) = (_rect.AnchorMin, _rect.Pivot, _rect.Offset);
-        _wanted = !Prefs.HasKey(GameConstants.startCheck);
+        _wanted = !Prefs.HasKey(seenKey);
         _presses = dismiss.PressCount;
         Apply();
     }
@@ -96,6 +99,11 @@ public sealed class TutorialPanel : Behaviour
     {
         _presses = dismiss.PressCount;
         _wanted = false;
+        if (seenKey != GameConstants.startCheck && !Prefs.HasKey(seenKey))
+        {
+            Prefs.SetInt(seenKey, 1);
+            Prefs.Save();
+        }
         Apply();
     }
 

@@ -30,4 +30,16 @@ public static class Missions
 
     /// <summary>The preference key holding the highest level the player may start in the mission; its builder's.</summary>
     public static string ProgressKey(this Mission mission) => MissionBuilders.Find(mission)?.ProgressKey ?? GameConstants.unlockedLevels;
+
+    /// <summary>
+    /// The preference key that remembers the player has dismissed the mission's controls card:
+    /// "startCheck" for the deliveries, and one of its own for each other mission
+    /// ("startCheckWolf", ...), whose keys and goal differ, so its card shows on its first level too.
+    /// </summary>
+    public static string CardKey(this Mission mission)
+    {
+        if (mission == Mission.PizzaDelivery) return GameConstants.startCheck;
+        var word = mission.CommandName();
+        return GameConstants.startCheck + char.ToUpperInvariant(word[0]) + word[1..];
+    }
 }

@@ -22,7 +22,10 @@ public static class SavedProgressCheck
     {
         // A mission still without its levels has no bounds to hold its key to yet; the key is left as it is.
         foreach (var mission in MissionBuilders.All)
+        {
             ClampInt(prefs, log, mission.Levels.ProgressKey, 1, MaxUnlockedLevels(mission.Levels));
+            ClampInt(prefs, log, mission.Mission.CardKey(), 0, 1);
+        }
         ClampInt(prefs, log, GameConstants.privacy, 0, 1);
         ClampInt(prefs, log, GameConstants.rateUs, 0, 1);
         ClampInt(prefs, log, GameConstants.ambulance, 0, 1);

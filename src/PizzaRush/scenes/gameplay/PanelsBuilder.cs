@@ -130,6 +130,7 @@ internal static class PanelsBuilder
         panel.scrim = scrim;
         panel.gpm = gpm;
         panel.countdown = countdown;
+        panel.seenKey = GameConstants.activeMission.CardKey();
         return panel;
     }
 

@@ -27,6 +27,7 @@ public sealed class WolfScriptTests
     [InlineData("wolf-level6.txt", 6)]
     [InlineData("wolf-level8.txt", 8)]
     [InlineData("wolf-fail-by-health.txt", 2)]
+    [InlineData("wolf-card.txt", 1)]
     public void A_wolf_level_plays_through(string script, int level)
     {
         using var run = new WolfScript();
