@@ -15,6 +15,7 @@ public static class MapPainter
 {
     private static readonly RColor Ink = new(16, 18, 26, 255);
     private static readonly RColor Paper = new(255, 255, 255, 240);
+    private static readonly RColor ViewWedge = new(255, 250, 225, 110);
 
     public static void Draw(MapView map, Rectangle rect)
     {
@@ -29,7 +30,7 @@ public static class MapPainter
             if (!marker.Target.SceneObject.ActiveInHierarchy) continue;
             var size = Math.Clamp(marker.Size * rect.Width / 200f, 3f, 40f);
             var color = UiRenderer.ToRaylib(marker.Color);
-            if (marker.ShowsHeading) DrawArrow(At(map, rect, marker.Target.Position), marker.Target.Forward, size, color);
+            if (marker.ShowsHeading) DrawArrow(At(map, rect, marker.Target.Position), marker.Target.Forward, size, color, marker.ShowsView);
             else if (marker.PinsToEdge) DrawPin(map, rect, marker, size, color);
             else Dot(At(map, rect, marker.Target.Position), size, color);
         }
@@ -65,10 +66,15 @@ public static class MapPainter
         }
     }
 
-    private static void DrawArrow(Vector2 at, Vector3 forward, float size, RColor color)
+    private static void DrawArrow(Vector2 at, Vector3 forward, float size, RColor color, bool view)
     {
         var d = new Vector2(forward.X, -forward.Z);
         d = d.LengthSquared() > 1e-8f ? Vector2.Normalize(d) : new Vector2(0, -1);
+        if (view)
+        {
+            var (left, right) = MapShapes.View(at, d, size);
+            Triangle(at, left, right, ViewWedge);
+        }
         var arrow = MapShapes.Arrow(at, d, size);
         var radius = MapShapes.PuckRadius(size);
         var ink = MathF.Max(2.5f, size * 0.22f);

@@ -26,6 +26,19 @@ public static class MapShapes
         return new MapArrow(centre + direction * size * 1.5f, baseAt + side * size * 0.8f, baseAt, baseAt - side * size * 0.8f);
     }
 
+    /// <summary>
+    /// The two far corners of the wedge a marker that shows its view casts from
+    /// <paramref name="centre"/> along <paramref name="direction"/> (unit, y down): 70 degrees
+    /// wide, reaching well past the arrow's tip.
+    /// </summary>
+    public static (Vector2 Left, Vector2 Right) View(Vector2 centre, Vector2 direction, float size)
+    {
+        const float Reach = 3.6f, HalfWidth = 0.7f;
+        var side = new Vector2(-direction.Y, direction.X);
+        var far = centre + direction * size * Reach;
+        return (far - side * size * Reach * HalfWidth, far + side * size * Reach * HalfWidth);
+    }
+
     /// <summary>The radius of the player's marker's disc (see <see cref="Arrow"/>).</summary>
     public static float PuckRadius(float size) => size * 0.6f;
 

@@ -48,4 +48,11 @@ public sealed class MapView : Component
 public sealed record MapMarker(Transform Target, Color Color, float Size = 10f, bool ShowsHeading = false)
 {
     public bool PinsToEdge { get; init; }
+
+    /// <summary>
+    /// An arrow that also casts a pale wedge ahead, the way it looks: where no route on the map
+    /// says which way the ride is going, the wedge tells front from back at a glance, which a
+    /// small arrow on a disc (read as a map pin) does not.
+    /// </summary>
+    public bool ShowsView { get; init; }
 }

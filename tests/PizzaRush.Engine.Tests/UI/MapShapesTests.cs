@@ -80,4 +80,24 @@ public sealed class MapShapesTests
             Assert.False(MathF.Abs(p.X - spot.X) < half.X && MathF.Abs(p.Y - spot.Y) < half.Y, $"label at {spot} covers {p}");
         }
     }
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]
+    [InlineData(135f)]
+    [InlineData(260f)]
+    public void The_view_wedge_opens_ahead_of_the_marker_evenly_either_side_and_past_its_tip(float degrees)
+    {
+        var radians = degrees * MathF.PI / 180f;
+        var heading = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+        var centre = new Vector2(50, 50);
+        var (left, right) = MapShapes.View(centre, heading, 10f);
+        var tip = MapShapes.Arrow(centre, heading, 10f).Tip;
+        Assert.Equal(Vector2.Distance(centre, left), Vector2.Distance(centre, right), 3);
+        var middle = (left + right) / 2;
+        Assert.True(Vector2.Dot(Vector2.Normalize(middle - centre), heading) > 0.9999f, $"middle {middle}");
+        Assert.True(Vector2.Distance(middle, centre) > 2f * Vector2.Distance(tip, centre));
+        // About 70 degrees across: wide enough to read as a view, not a second arrow.
+        var across = MathF.Acos(Vector2.Dot(Vector2.Normalize(left - centre), Vector2.Normalize(right - centre))) * 180f / MathF.PI;
+        Assert.InRange(across, 60f, 80f);
+    }
 }

@@ -102,6 +102,10 @@ internal sealed class WolfMission : IMissionBuilder
         WolfHudShell.Apply(hud);
         // No roads in the wild to route along: the arrow and the pin show the way.
         RideHud.Wire(site, [ride], route: false, pinName: "TargetPin");
+        // With no route drawn in the wild, the wolf's marker casts its view ahead so front and back read at once.
+        var markers = hud.Map.Markers;
+        var own = markers.FindIndex(m => m.ShowsHeading && m.Target == ride.Root.Transform);
+        if (own >= 0) markers[own] = markers[own] with { ShowsView = true };
         return new MissionContent(roots, [start]);
     }
 
