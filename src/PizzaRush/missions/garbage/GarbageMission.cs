@@ -29,7 +29,7 @@ internal sealed class GarbageMission : IMissionBuilder
 
     public MissionWords Words { get; } = new(
         CardHeading: "How to Drive", CardLines: MissionWords.DrivingLines,
-        CardGoal: $"Follow the orange arrow to the bin and stop in its bay. Each knock into traffic costs {GarbageTruck.Penalty:0} s.", DialogIcon: "truck", TargetCaption: "NEXT STOP",
+        CardGoal: $"Follow the orange arrow to the bin and stop in its bay. Each knock into traffic costs {GarbageTruck.Penalty:0} s.", DialogIcon: "truck", TargetCaption: "Next Stop",
         Pause: "Take a breath, the bins will wait.", Complete: "Every bin emptied. The street is spotless!",
         FailTitle: "Time's Up!", Fail: "The round ran late.", Confirm: "The bins will not empty themselves.");
 
