@@ -38,7 +38,9 @@ public sealed class LightingShader : IDisposable
         out vec3 fragBase;
         out vec3 fragAccent;
         out vec3 fragOffset;
-        out vec2 fragAlphaFog;
+        // Alpha and the fog's share are one part's, the same at every corner of a triangle: flat,
+        // the rasteriser neither sets them up nor interpolates them.
+        flat out vec2 fragAlphaFog;
         flat out float fragPattern;
         void main()
         {
@@ -87,7 +89,7 @@ public sealed class LightingShader : IDisposable
         in vec3 fragBase;
         in vec3 fragAccent;
         in vec3 fragOffset;
-        in vec2 fragAlphaFog;
+        flat in vec2 fragAlphaFog;
         flat in float fragPattern;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
