@@ -29,12 +29,14 @@ public sealed class FrameProfile
     private readonly double[] _ms;
     private readonly double[] _whole;
     private readonly long[] _bytes;
+    /// <summary>Bytes each phase allocated over the second half of the run, where the steady state is counted.</summary>
+    private readonly long[] _phaseBytes = new long[Phases];
     private readonly int[] _drawCalls;
     private readonly long[] _vertices;
     private readonly int _capacity;
     private int _frames;
     private ProfilePhase _phase;
-    private long _mark, _frameStart, _bytesAtStart;
+    private long _mark, _frameStart, _bytesAtStart, _bytesAtMark;
     private bool _inFrame;
     private TimeSpan _cpuAtFirst, _cpuAtLast;
 
@@ -57,7 +59,7 @@ public sealed class FrameProfile
         if (!_inFrame) return;
         // The processor time of every thread (the renderer's too) is read twice, after the first frame and after the last.
         if (_frames == 1) _cpuAtFirst = ProcessorTime();
-        _bytesAtStart = GC.GetAllocatedBytesForCurrentThread();
+        _bytesAtStart = _bytesAtMark = GC.GetAllocatedBytesForCurrentThread();
         _frameStart = _mark = Stopwatch.GetTimestamp();
         _phase = ProfilePhase.Rest;
     }
@@ -69,6 +71,12 @@ public sealed class FrameProfile
         var now = Stopwatch.GetTimestamp();
         _ms[_frames * Phases + (int)_phase] += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
         _mark = now;
+        if (_frames >= _capacity / 2)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            _phaseBytes[(int)_phase] += bytes - _bytesAtMark;
+            _bytesAtMark = bytes;
+        }
         _phase = phase;
     }
 
@@ -137,6 +145,12 @@ public sealed class FrameProfile
         }
         text.Append(FormattableString.Invariant(
             $"  allocated {(double)bytes / Math.Max(1, _frames - half):0.0} bytes a frame over the last {_frames - half} frames ({allocating} of them allocated)"));
+        if (bytes == 0) return text.ToString();
+        text.Append(Environment.NewLine).Append("  bytes a frame by phase:");
+        var counted = Math.Max(1, _frames - _capacity / 2);
+        for (var p = 0; p < Phases; p++)
+            if (_phaseBytes[p] > 0)
+                text.Append(FormattableString.Invariant($" {Names[p]} {(double)_phaseBytes[p] / counted:0.0}"));
         return text.ToString();
     }
 

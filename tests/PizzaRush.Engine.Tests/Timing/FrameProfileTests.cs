@@ -33,6 +33,7 @@ public sealed class FrameProfileTests
             Assert.Contains(phase, report);
         Assert.Contains("draw calls a frame 3.0 (most 3), vertices a frame 120 (most 120)", report);
         Assert.Matches(@"allocated 40\d\d\.\d bytes a frame over the last 5 frames \(5 of them allocated\)", report);
+        Assert.Matches(@"bytes a frame by phase: behaviours 40\d\d\.\d$", report);
     }
 
     [Fact]
