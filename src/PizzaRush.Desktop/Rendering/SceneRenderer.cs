@@ -76,6 +76,9 @@ public sealed class SceneRenderer : IDisposable
         _static.Refresh(game);
         UpdateFade(camera, eye, game.Time.unscaledDeltaTime);
         DrawStatic(frustum, eye, transparent: false);
+        // The opaque city is most of the pixels: the rasteriser shades it while the rest is sent.
+        // Once a frame: on llvmpipe a second flush, after the 3D view or within the city, measured slower.
+        RasterStart.Now();
         DrawMoving(game, frustum, eye);
         DrawSky(zenith, horizon);
         DrawShadows(frustum);
