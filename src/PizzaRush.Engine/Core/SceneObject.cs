@@ -29,14 +29,20 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => _chainActive && !IsDestroyed;
+
+    // Whether this object and all its ancestors are switched on, kept up to date as any of them
+    // is switched or moved: the renderer asks it of thousands of parts a frame.
+    private bool _chainActive = true;
+
+    /// <summary>Works out again whether the chain up to the root is switched on, and so on down for every child it changed for.</summary>
+    internal void RefreshChain()
     {
-        get
-        {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.SceneObject._activeSelf) return false;
-            return !IsDestroyed;
-        }
+        var now = _activeSelf && (Transform.Parent is not { } parent || parent.SceneObject._chainActive);
+        if (now == _chainActive) return;
+        _chainActive = now;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].SceneObject.RefreshChain();
     }
 
     public SceneObject? Parent => Transform.Parent?.SceneObject;
@@ -60,6 +66,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshChain();
         if (wasActive != ActiveInHierarchy) Game.ActivationChanged(this);
     }
 

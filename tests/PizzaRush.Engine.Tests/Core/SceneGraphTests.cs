@@ -53,6 +53,37 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void Active_in_hierarchy_follows_every_switch_and_move_of_an_ancestor()
+    {
+        using var h = SceneHarness.With(_ => { });
+        var top = h.Game.Create("Top");
+        var middle = h.Game.Create("Middle", top);
+        var child = h.Game.Create("Child", middle);
+        var closed = h.Game.Create("Closed");
+        closed.SetActive(false);
+        (Action Change, bool Active)[] steps =
+        [
+            (() => { }, true),
+            (() => top.SetActive(false), false),
+            (() => middle.SetActive(false), false),
+            (() => top.SetActive(true), false),
+            (() => middle.SetActive(true), true),
+            (() => child.Transform.SetParent(closed.Transform), false),
+            (() => closed.SetActive(true), true),
+            (() => closed.SetActive(false), false),
+            (() => child.Transform.SetParent(null), true),
+            (() => child.Transform.SetParent(middle.Transform), true),
+            (() => { top.Destroy(); h.Frames(1); }, false),
+        ];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            _ = child.ActiveInHierarchy; // kept from here
+            steps[i].Change();
+            Assert.True(steps[i].Active == child.ActiveInHierarchy, $"after step {i}");
+        }
+    }
+
+    [Fact]
     public void A_destroyed_object_goes_at_the_end_of_the_frame_with_its_children()
     {
         using var h = SceneHarness.With(_ => { });

@@ -112,4 +112,47 @@ public class TransformTests
         var e = Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
         Assert.Contains("'A'", e.Message);
     }
+    /// <summary>The world pose worked out afresh from the locals, by the sums the kept pose must match to the bit.</summary>
+    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Afresh(Transform t)
+    {
+        if (t.Parent is null) return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        var (p, r, s) = Afresh(t.Parent);
+        return (p + Vector3.Transform(t.LocalPosition * s, r), r * t.LocalRotation, s * t.LocalScale);
+    }
+
+    [Fact]
+    public void A_child_reads_its_ancestors_latest_pose_after_every_change_to_the_bit()
+    {
+        using var h = new SceneHarness();
+        var top = Object(h, "Top");
+        var middle = h.Game.Create("Middle", top);
+        var child = h.Game.Create("Child", middle);
+        var other = Object(h, "Other");
+        other.Transform.Position = new Vector3(-3, 1, 7);
+        other.Transform.LocalEulerAngles = new Vector3(10, 20, 30);
+        child.Transform.LocalPosition = new Vector3(0.3f, 1.1f, -2.7f);
+        child.Transform.LocalEulerAngles = new Vector3(0, 33, 0);
+        Action[] changes =
+        [
+            () => top.Transform.Position = new Vector3(10.1f, 0.2f, -4.3f),
+            () => top.Transform.LocalEulerAngles = new Vector3(0, 71, 0),
+            () => middle.Transform.LocalScale = new Vector3(1.5f, 0.7f, 2.1f),
+            () => middle.Transform.Rotate(new Vector3(5, 0, 12)),
+            () => top.Transform.LocalScale = new Vector3(0.9f, 1.3f, 1.1f),
+            () => child.Transform.Translate(new Vector3(0.25f, 0, 1)),
+            () => child.Transform.SetParent(other.Transform),
+            () => other.Transform.LookAt(new Vector3(4, 0, 9)),
+            () => child.Transform.SetParent(middle.Transform, keepWorldPose: false),
+            () => child.Transform.SetParent(null),
+        ];
+        for (var i = 0; i < changes.Length; i++)
+        {
+            _ = (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale); // kept from here
+            changes[i]();
+            var expected = Afresh(child.Transform);
+            Assert.True(expected == (child.Transform.Position, child.Transform.Rotation, child.Transform.LossyScale), $"after change {i}");
+            Assert.Equal(Matrix4x4.CreateScale(expected.Scale) * Matrix4x4.CreateFromQuaternion(expected.Rotation) * Matrix4x4.CreateTranslation(expected.Position),
+                child.Transform.WorldMatrix);
+        }
+    }
 }
