@@ -48,7 +48,7 @@ internal static class WolfPlayerBuilder
         controller.knockDeceleration = 60f;
         controller.reverseMaxSpeed = 6f;
         controller.reverseDelay = 0.15f;
-        controller.turnRate = 150f;
+        controller.turnRate = 120f;
         // No steering wheel to wind: a tap turns the wolf at once by a small, even amount.
         controller.steerRampIn = 10f;
         controller.steerRampOut = 14f;

@@ -56,4 +56,22 @@ public sealed class InReachHintTests
         w.Fx.Frames(1);
         Assert.False(w.Hud.InReach.note.ActiveSelf);
     }
+    [Fact]
+    public void A_bear_at_the_wolfs_throat_is_in_reach_and_its_six_scratches_are_counted_down()
+    {
+        using var w = new WolfRig(2, (w, scene) =>
+        {
+            w.Bear(scene, new Vector3(0, 0, 12f), 180f, 30f);
+            w.Hud.InReach.bears = w.Bears.ToArray();
+        });
+        w.Fx.Frames(3);
+        Assert.False(w.Hud.InReach.note.ActiveSelf);
+        // It charges and stands against the wolf, biting.
+        w.Fx.Seconds(3f);
+        Assert.True(w.Hud.InReach.note.ActiveSelf, $"bear at {w.Bears[0].Transform.Position}");
+        Assert.Equal("In reach! Tap J to scratch: 6 scratches bring it down", Said(w));
+        w.Scratch();
+        w.Fx.Frames(2);
+        Assert.Equal("In reach! Tap J to scratch: 5 more bring it down", Said(w));
+    }
 }
