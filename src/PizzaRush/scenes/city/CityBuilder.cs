@@ -144,16 +144,18 @@ public static class CityBuilder
         kit.Block("WallE", CityMaterials.CityWall, new(wall, 0, 0), new(1.2f, 3.2f, length));
         kit.Block("WallW", CityMaterials.CityWall, new(-wall, 0, 0), new(1.2f, 3.2f, length));
 
-        // A row of trees along the verge hides the world's end behind the wall; the wall is what stops cars.
+        // A row of trees just outside the wall hides the world's end above it. Inside, on the verge,
+        // they were drawn but not solid (a car along the wall would snag on each), and rides drove
+        // through their trunks; out there nothing reaches them.
         var n = 0;
-        var treeLine = wall - 1.6f;
+        var treeLine = wall + 2.5f;
         for (var t = -treeLine; t <= treeLine; t += 22f)
         {
             var h = CityKit.Hash(n, 7) % 3;
-            kit.Tree($"VergeTree{n++}", new(t, 0, treeLine), 7 + h, h == 0, solid: false);
-            kit.Tree($"VergeTree{n++}", new(t, 0, -treeLine), 7 + h, h == 1, solid: false);
-            kit.Tree($"VergeTree{n++}", new(treeLine, 0, t), 7 + h, h == 2, solid: false);
-            kit.Tree($"VergeTree{n++}", new(-treeLine, 0, t), 7 + h, h == 0, solid: false);
+            kit.Tree($"VergeTree{n++}", new(t, 0, treeLine), 7 + h, h == 0);
+            kit.Tree($"VergeTree{n++}", new(t, 0, -treeLine), 7 + h, h == 1);
+            kit.Tree($"VergeTree{n++}", new(treeLine, 0, t), 7 + h, h == 2);
+            kit.Tree($"VergeTree{n++}", new(-treeLine, 0, t), 7 + h, h == 0);
         }
     }
 }

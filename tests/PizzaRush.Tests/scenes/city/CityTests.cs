@@ -41,6 +41,35 @@ public sealed class CityTests
     }
 
     [Fact]
+    public void Whatever_stands_drawn_at_a_cars_height_is_solid_where_it_stands()
+    {
+        // A part on the ground, reaching past a bumper and thicker than a post's shadow, must have a
+        // solid round its foot: else a ride drives through what looks like a trunk or a wall.
+        var (fixture, _) = BuildCity();
+        using var built = fixture;
+        var ghosts = new List<string>();
+        void Walk(SceneObject part)
+        {
+            if (!part.ActiveSelf) return;
+            if (part.GetComponent<MeshRenderer>() is { } renderer && renderer.Mesh != Mesh.Plane)
+            {
+                var world = part.Transform.WorldMatrix;
+                var half = 0.5f * new Vector3(
+                    MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31),
+                    MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32),
+                    MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33));
+                var centre = world.Translation;
+                var standing = centre.Y - half.Y < 0.5f && centre.Y + half.Y > 0.6f && half.X > 0.12f && half.Z > 0.12f;
+                if (standing && !fixture.Game.Physics.OverlapPoint(centre with { Y = MathF.Min(0.5f, centre.Y) }, RayTargets.Solids, out _))
+                    ghosts.Add($"{part.Path} at ({centre.X:0.0}, {centre.Z:0.0})");
+            }
+            foreach (var child in part.Transform.Children) Walk(child.SceneObject);
+        }
+        Walk(fixture.Scene.Find("City")!);
+        Assert.True(ghosts.Count == 0, $"{ghosts.Count} parts drawn but not solid, e.g. " + string.Join("; ", ghosts.Take(10)));
+    }
+
+    [Fact]
     public void No_two_solids_leave_a_gap_a_car_can_wedge_itself_into()
     {
         // A car (1.9 m by 4.2 m) fits through more than 2.2 m but needs about 6.5 m to turn round:
