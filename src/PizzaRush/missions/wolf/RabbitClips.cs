@@ -7,11 +7,12 @@ namespace PizzaRush.Scenes.Models;
 /// <summary>
 /// The hare's clips and the animator that picks them from the rabbit's parameters: "idle"
 /// (nose and ears twitching; "isIdle"), "hop" (an easy lollop; "isHop"), "run" (flat-out bounds
-/// with the ears laid back; "isRun") and "dead" (over on its side for good; "isDead").
+/// with the ears laid back; "isRun") and "dead" (over on its side for good; "isDead"), and
+/// "watch" (sat up, ears high), which <see cref="HareWatch"/> puts in place of a run on the spot.
 /// </summary>
 public static class RabbitClips
 {
-    public const string Idle = "idle", Hop = "hop", Run = "run", Dead = "dead";
+    public const string Idle = "idle", Hop = "hop", Run = "run", Dead = "dead", Watch = "watch";
 
     public static readonly PoseRig Rig = new(
         ("", Vector3.Zero, Vector3.Zero),
@@ -29,6 +30,7 @@ public static class RabbitClips
     public static readonly AnimationClip IdleClip = Rig.Clip(Idle, 2f, 24, Nibble, loop: true);
     public static readonly AnimationClip HopClip = Rig.Clip(Hop, 0.6f, 12, (s, p) => Bound(s, p, 0.1f, 25f, 0f), loop: true);
     public static readonly AnimationClip RunClip = Rig.Clip(Run, 0.32f, 12, (s, p) => Bound(s, p, 0.2f, 45f, -40f), loop: true);
+    public static readonly AnimationClip WatchClip = Rig.Clip(Watch, 1.5f, 12, SitUp, loop: true);
     public static readonly AnimationClip DeadClip = Rig.Clip(Dead, 0.6f, 12, Fall, holdsLastPose: true);
 
     /// <summary>
@@ -39,7 +41,7 @@ public static class RabbitClips
     public static Animator AddTo(SceneObject rabbit, SceneObject model)
     {
         var clips = model.AddComponent<ClipAnimation>();
-        foreach (var clip in new[] { IdleClip, HopClip, RunClip, DeadClip }) clips.Add(clip);
+        foreach (var clip in new[] { IdleClip, HopClip, RunClip, DeadClip, WatchClip }) clips.Add(clip);
         clips.PlayOnEnable = Idle;
         var anim = rabbit.AddComponent<Animator>();
         anim.Clips = clips;
@@ -52,6 +54,18 @@ public static class RabbitClips
         pose.Turn(EarL, 6f * Wave(s, 2f), 0f, -4f * Wave(s, 3f));
         pose.Turn(EarR, 6f * Wave(s, 2f, 0.3f), 0f, 4f * Wave(s, 3f, 0.2f));
         pose.Shift(Body, new Vector3(0, 0.006f * Wave(s, 4f), 0));
+    }
+
+    /// <summary>Up on its haunches with its head high and ears straight up, only the nose twitching: it has seen the wolf.</summary>
+    private static void SitUp(float s, Pose pose)
+    {
+        pose.Turn(Body, -18f);
+        pose.Shift(Body, new Vector3(0, 0.05f, 0));
+        pose.Turn(Head, -8f + 2f * Wave(s, 6f));
+        pose.Turn(EarL, 14f + 3f * Wave(s, 2f));
+        pose.Turn(EarR, 14f + 3f * Wave(s, 2f, 0.3f));
+        pose.Turn(FL, 18f);
+        pose.Turn(FR, 18f);
     }
 
     /// <summary>One bound: hind legs push off and kick back while the front reach forward, the body arcing up.</summary>

@@ -60,6 +60,8 @@ internal static class WildAnimals
         var model = RabbitModel.Build(scene, obj, "Hare");
         model.Transform.LocalScale = new Vector3(HareScale);
         RabbitClips.AddTo(obj, model);
+        var watch = obj.AddComponent<HareWatch>();
+        (watch.clips, watch.path) = (model.GetComponent<ClipAnimation>()!, path);
         var rabbit = obj.AddComponent<RabitAnimator>();
         rabbit.gpm = gpm;
         rabbit.wolf = wolf;
