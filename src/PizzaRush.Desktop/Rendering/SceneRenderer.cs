@@ -129,8 +129,10 @@ public sealed class SceneRenderer : IDisposable
     private void DrawStatic(Frustum frustum, Vector3 eye, bool transparent)
     {
         _visible.Clear();
-        foreach (var chunk in _static.Chunks)
+        var chunks = _static.Chunks;
+        for (var i = 0; i < chunks.Count; i++)
         {
+            var chunk = chunks[i];
             if (chunk.Transparent != transparent || !frustum.SeesSphere(chunk.Centre, chunk.Radius)) continue;
             var distance = Vector3.Distance(chunk.Centre, eye) - chunk.Radius;
             if (distance > chunk.MaxDistance) continue;
@@ -176,8 +178,9 @@ public sealed class SceneRenderer : IDisposable
         _transparent.Clear();
         _beacons.Clear();
         _moving.Begin();
-        foreach (var r in _static.StaticCasters)
-            if (r.IsLive) _shadowCasters.Add(r);
+        var casters = _static.StaticCasters;
+        for (var i = 0; i < casters.Count; i++)
+            if (casters[i].IsLive) _shadowCasters.Add(casters[i]);
         var renderers = _static.Moving;
         for (var i = 0; i < renderers.Count; i++)
         {

@@ -105,8 +105,10 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _seenCount = renderers.Count;
         _seenLast = renderers.Count == 0 ? null : renderers[^1];
         _moving.Clear();
-        foreach (var r in renderers)
-            if (!Covers(r)) _moving.Add(r);
+        // By index: a foreach over the read-only view boxes its enumerator wherever the JIT has
+        // not proved it can keep it on the stack (cold code, a level's rare switches).
+        for (var i = 0; i < renderers.Count; i++)
+            if (!Covers(renderers[i])) _moving.Add(renderers[i]);
     }
 
     private void Rebuild(IReadOnlyList<MeshRenderer> renderers)
