@@ -124,7 +124,9 @@ public sealed class FrameProfile
             var mean = Mean(column);
             text.Append(Line($"  {Names[p],-26}{mean,8:0.000}{Percentile(column, 0.99),8:0.000}{(whole > 0 ? 100 * mean / whole : 0),6:0} %"));
         }
-        text.Append(Line($"  {"whole frame",-26}{whole,8:0.000}{Percentile(_whole.AsSpan(from, n).ToArray(), 0.99),8:0.000}"));
+        var slow = Percentile(_whole.AsSpan(from, n).ToArray(), 0.99);
+        text.Append(Line($"  {"whole frame",-26}{whole,8:0.000}{slow,8:0.000}"));
+        AppendSlowest(text, from, n, slow);
         var calls = new double[n];
         var vertices = new double[n];
         for (var i = 0; i < n; i++)
@@ -152,6 +154,22 @@ public sealed class FrameProfile
             if (_phaseBytes[p] > 0)
                 text.Append(FormattableString.Invariant($" {Names[p]} {(double)_phaseBytes[p] / counted:0.0}"));
         return text.ToString();
+    }
+
+    /// <summary>Where the frames at or over the 99th percentile went, phase by phase: what makes a slow frame slow.</summary>
+    private void AppendSlowest(StringBuilder text, int from, int n, double slow)
+    {
+        var sums = new double[Phases];
+        var count = 0;
+        for (var i = from; i < from + n; i++)
+        {
+            if (_whole[i] < slow) continue;
+            count++;
+            for (var p = 0; p < Phases; p++) sums[p] += _ms[i * Phases + p];
+        }
+        text.Append(FormattableString.Invariant($"  the slowest frames ({count}, {slow:0.000} ms or more), ms by phase:"));
+        for (var p = 0; p < Phases; p++) text.Append(FormattableString.Invariant($" {Names[p]} {sums[p] / Math.Max(1, count):0.000}"));
+        text.Append(Environment.NewLine);
     }
 
     private static string Line(FormattableString line) => line.ToString(CultureInfo.InvariantCulture) + Environment.NewLine;

@@ -32,6 +32,7 @@ public sealed class FrameProfileTests
         foreach (var phase in new[] { "physics", "behaviours", "scene submission", "interface", "waiting for the renderer", "the rest", "whole frame" })
             Assert.Contains(phase, report);
         Assert.Contains("draw calls a frame 3.0 (most 3), vertices a frame 120 (most 120)", report);
+        Assert.Matches(@"the slowest frames \(\d+, [\d.]+ ms or more\), ms by phase: physics [\d.]+ behaviours [\d.]+ scene submission", report);
         Assert.Matches(@"allocated 40\d\d\.\d bytes a frame over the last 5 frames \(5 of them allocated\)", report);
         Assert.Matches(@"bytes a frame by phase: behaviours 40\d\d\.\d$", report);
     }
