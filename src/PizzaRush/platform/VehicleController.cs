@@ -34,6 +34,14 @@ public sealed class VehicleController : Behaviour
     public float turnRate = 95f;
     /// <summary>Share of the turn rate wheels lose at top speed: the rate eases off with speed, so a tap at speed turns less than one when slow.</summary>
     public float steerEasing = 0.55f;
+    /// <summary>
+    /// The pace a ride slows to while its steering is held at full lock, m/s (none by default): the
+    /// wheels scrub, so the throttle held through a corner does not carry a heavy ride wide of it.
+    /// Between the middle and full lock the pace eases down with the square of the steering.
+    /// </summary>
+    public float cornerSpeed = float.PositiveInfinity;
+    /// <summary>How fast a ride sheds speed above its corner pace, m/s².</summary>
+    public float cornerDeceleration = 6f;
     /// <summary>How fast the steering follows a key toward lock, and back to centre when let go: shares of full lock a second.</summary>
     public float steerRampIn = 4.5f, steerRampOut = 7f;
     /// <summary>How fast sideways slide dies away, per second.</summary>
@@ -128,6 +136,7 @@ public sealed class VehicleController : Behaviour
         var throttle = _reverseGate.Filter(pedal, along, knocked, reverseDelay, dt, out var holdAtRest);
         along = holdAtRest ? MoveTowards(along, 0f, brakeDeceleration * dt) : Drive(along, throttle, knocked ? knockDeceleration : coastDeceleration, dt);
         if (Handbrake) along = MoveTowards(along, 0f, handbrakeDeceleration * dt);
+        if (along > CornerPace) along = MathF.Max(CornerPace, along - cornerDeceleration * dt);
         along = Math.Clamp(along, -reverseMaxSpeed, MathF.Max(0f, maxSpeed));
 
         // Which way the vehicle is going: where it rolls, or at a standstill where the pedal sends it.
@@ -177,13 +186,18 @@ public sealed class VehicleController : Behaviour
         return Math.Clamp(MathF.Abs(wheel) > 0.01f ? wheel : keys, -1f, 1f);
     }
 
+    /// <summary>The most the ride goes forward at its steering now: its top speed, down to its corner pace at full lock.</summary>
+    private float CornerPace => float.IsPositiveInfinity(cornerSpeed) ? float.PositiveInfinity
+        : maxSpeed + (MathF.Min(cornerSpeed, maxSpeed) - maxSpeed) * SteerInput * SteerInput;
+
     private float Drive(float along, float throttle, float coast, float dt)
     {
         if (throttle > 0f)
         {
             if (along < -ReverseGate.RestSpeed) return MoveTowards(along, 0f, brakeDeceleration * throttle * dt);
-            // Pull fades toward the top speed, so it is reached smoothly rather than hit.
-            var top = MathF.Max(0.1f, maxSpeed);
+            // Pull fades toward the top speed (the corner pace while steering), so it is reached smoothly rather than hit.
+            var top = MathF.Max(0.1f, MathF.Min(maxSpeed, CornerPace));
+            if (along > top) return along;
             var pull = acceleration * (1f - 0.7f * MathF.Min(1f, along / top) * MathF.Min(1f, along / top));
             return MoveTowards(along, top, pull * throttle * dt);
         }

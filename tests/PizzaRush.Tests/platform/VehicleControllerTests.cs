@@ -249,4 +249,28 @@ public sealed class VehicleControllerTests
         Assert.True(shown[1].turns.Min() > shown[2].turns.Max(), words);
         foreach (var (_, turns) in shown) Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), words);
     }
+
+    [Fact]
+    public void The_plough_held_at_full_lock_with_the_throttle_slows_to_its_corner_pace_and_turns_within_a_junction()
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        Scenes.GamePlay.HeavyRide.HeavyHandling(v, rearAxle: 2f);
+        Scenes.Missions.Snow.PloughRide.Handling(v);
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        while (v.Speed < 11.5f) fx.Frames(1);
+        var start = v.Transform.Position;
+        fx.Game.Input.HoldAxis("Horizontal", -1f);
+        while (Yaw(v) > -90f) fx.Frames(1);
+        var moved = v.Transform.Position - start;
+        // A quarter turn with the throttle still down: within a street's width or two of where it began, at a corner's pace.
+        Assert.True(moved.Z < 18f && -moved.X < 14f, $"the quarter turn took {moved.Z:0.0} m ahead and {-moved.X:0.0} m across");
+        Assert.InRange(v.Speed, 4f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 1f);
+        fx.Seconds(2f);
+        Assert.InRange(v.Speed, 4f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 0.05f);
+        // Straightened out, it pulls away to its clearing pace again.
+        fx.Game.Input.HoldAxis("Horizontal", 0f);
+        fx.Seconds(4f);
+        Assert.True(v.Speed > 10f, $"only {v.Speed:0.0} m/s after straightening");
+    }
 }
