@@ -18,16 +18,17 @@ internal static class PloughRide
     /// <summary>
     /// What the plough changes of a heavy ride's handling. It works its lanes at a clearing pace,
     /// not the truck's 60 km/h: at that speed a newcomer's lane change off one pile ends on the
-    /// verge before the next. Its steering eases off more with speed, so a tap in a lane at full
-    /// pace nudges the blade over rather than swinging it out of the lane, while at a corner's
-    /// pace it turns tighter than the truck. Its blade reaches past the cab, so a lamp post by the kerb meets its
+    /// verge before the next. Its steering winds in slower and eases off more with speed, so a tap
+    /// in a lane at full pace nudges the blade over rather than swinging it out of the lane, while
+    /// a key held at a corner's pace turns it tighter than the truck. Its blade reaches past the cab, so a lamp post by the kerb meets its
     /// front: it slides round one met off its middle.
     /// </summary>
     public static void Handling(VehicleController controller)
     {
         controller.maxSpeed = ClearingSpeed;
-        controller.turnRate = 90f;
+        controller.turnRate = 84f;
         controller.steerEasing = 0.75f;
+        controller.steerRampIn = 3.2f;
         controller.sidestepSpeed = 3f;
         controller.cornerSpeed = CornerSpeed;
     }

@@ -32,7 +32,7 @@ public sealed class SnowLaneGuide : Behaviour
     /// <summary>How far off the run's middle line the plough must be to count as in a lane.</summary>
     private const float InLane = 1f;
     /// <summary>How far from a junction's middle the crossing reaches: the lane is read beyond it, once the plough runs in line with its street.</summary>
-    private const float JunctionBox = PizzaRush.Scenes.City.CityGeometry.HalfRoad;
+    private const float JunctionBox = PizzaRush.Scenes.City.CityGeometry.HalfRoad + 2f;
 
     private int _target = -1;
     // Which lane the plough keeps to, seen the way it goes: 1 the right-hand lane, -1 the left.
@@ -76,7 +76,7 @@ public sealed class SnowLaneGuide : Behaviour
         var onRun = runs.Locate(at, forward, out var place);
         // The lane is read between the junctions only: turning a corner cuts across the next run's lanes.
         if (onRun && MathF.Abs(place.Right) >= InLane && place.Along > JunctionBox && place.Along < runs.Lengths[place.Run] - JunctionBox
-            && MathF.Abs(Vector3.Dot(forward with { Y = 0 }, runs.Heading(place.Run))) > 0.96f)
+            && MathF.Abs(Vector3.Dot(forward with { Y = 0 }, runs.Heading(place.Run))) > 0.8f)
             _side = MathF.Sign(place.Right) * place.Way;
 
         var best = -1;
