@@ -40,6 +40,16 @@ public sealed class VehicleController : Behaviour
     /// Between the middle and full lock the pace eases down with the square of the steering.
     /// </summary>
     public float cornerSpeed = float.PositiveInfinity;
+    /// <summary>
+    /// Degrees between the headings a ride settles to when rolling forward with its steering
+    /// centred (90 for a town of straight streets; 0, the default, for none): a heading within
+    /// <see cref="settleWithin"/> of one eases onto it, so a tap nudges the ride over and it runs
+    /// on straight rather than drifting off the street.
+    /// </summary>
+    public float settleHeadings;
+    public float settleWithin = 25f;
+    /// <summary>How fast the heading settles: the share of the error taken out each second, and the most degrees a second.</summary>
+    public float settleRate = 2f, maxSettleTurn = 20f;
     /// <summary>How fast a ride sheds speed above its corner pace, m/s².</summary>
     public float cornerDeceleration = 6f;
     /// <summary>How fast the steering follows a key toward lock, and back to centre when let go: shares of full lock a second.</summary>
@@ -144,6 +154,7 @@ public sealed class VehicleController : Behaviour
         var pressing = _surfaces.Pressing(forward * travel);
         var yawRate = YawRate(along, travel, pressing ? MathF.Abs(throttle) : 0f);
         if (pressing) yawRate += _surfaces.GlanceYaw(forward * travel, velocity, glanceRate, maxGlanceTurn);
+        else yawRate += SettleYaw(forward, along, dt);
         // Turning about the rear wheels moves the middle sideways toward the turn; grip holds that,
         // and kills any other slide. Scraping a surface, the slide along it is the glance, not a
         // skid: grip would only turn it back into the surface.
@@ -184,6 +195,18 @@ public sealed class VehicleController : Behaviour
         if (!VehicleSettings.steeringWheelSteers) return Math.Clamp(keys, -1f, 1f);
         var wheel = Input.GetAxis(VehicleSettings.SteeringWheelAxis);
         return Math.Clamp(MathF.Abs(wheel) > 0.01f ? wheel : keys, -1f, 1f);
+    }
+
+    /// <summary>Degrees a second that ease a ride rolling forward with its steering centred onto the nearest settling heading.</summary>
+    private float SettleYaw(Vector3 forward, float along, float dt)
+    {
+        if (settleHeadings <= 0f || along < 1f || MathF.Abs(SteerInput) > 0.02f) return 0f;
+        var heading = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        var error = heading - MathF.Round(heading / settleHeadings) * settleHeadings;
+        if (MathF.Abs(error) > settleWithin) return 0f;
+        // The share of the error an exact exponential ease takes out this frame, so it settles alike at any frame rate.
+        var turn = -error * (1f - MathF.Exp(-settleRate * dt));
+        return Math.Clamp(turn, -maxSettleTurn * dt, maxSettleTurn * dt) / dt;
     }
 
     /// <summary>The most the ride goes forward at its steering now: its top speed, down to its corner pace at full lock.</summary>

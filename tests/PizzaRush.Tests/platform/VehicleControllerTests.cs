@@ -220,7 +220,8 @@ public sealed class VehicleControllerTests
         fx.Game.Input.HoldAxis("Horizontal", 1f);
         for (var i = 0; i < fps / 6; i++) fx.Game.RunFrame(frame);
         fx.Game.Input.HoldAxis("Horizontal", 0f);
-        for (var i = 0; i < fps * 3 / 2; i++) fx.Game.RunFrame(frame);
+        // Until the steering is back in the middle: what the tap turned (a plough then settles back along its street).
+        for (var i = 0; i < fps * 3 / 2 && v.SteerInput != 0f; i++) fx.Game.RunFrame(frame);
         Assert.InRange(MathF.Abs(v.SteerInput), 0f, 1e-4f);
         return Yaw(v) - before;
     }
@@ -272,5 +273,38 @@ public sealed class VehicleControllerTests
         fx.Game.Input.HoldAxis("Horizontal", 0f);
         fx.Seconds(4f);
         Assert.True(v.Speed > 10f, $"only {v.Speed:0.0} m/s after straightening");
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_plough_let_go_a_little_off_the_street_settles_straight_along_it(int fps)
+    {
+        var (fx, v) = OnOpenGround(VehicleKind.Car);
+        using var _ = fx;
+        Scenes.GamePlay.HeavyRide.HeavyHandling(v, rearAxle: 2f);
+        Scenes.Missions.Snow.PloughRide.Handling(v);
+        // 12 degrees off a street running along z, at full pace, keys let go.
+        v.Transform.LocalEulerAngles = new Vector3(0, 12f, 0);
+        var frame = 1f / fps;
+        fx.Game.Input.HoldAxis("Vertical", 1f);
+        while (v.Speed < 11.5f) fx.Game.RunFrame(frame);
+        for (var i = 0; i < fps * 3; i++) fx.Game.RunFrame(frame);
+        Assert.InRange(Yaw(v), -0.5f, 0.5f);
+
+        // A tap at full pace is a nudge: the plough moves over a little and runs on straight.
+        var x = v.Transform.Position.X;
+        fx.Game.Input.HoldAxis("Horizontal", 1f);
+        for (var i = 0; i < fps / 6; i++) fx.Game.RunFrame(frame);
+        fx.Game.Input.HoldAxis("Horizontal", 0f);
+        for (var i = 0; i < fps * 3; i++) fx.Game.RunFrame(frame);
+        Assert.InRange(v.Transform.Position.X - x, 0.1f, 1f);
+        Assert.InRange(Yaw(v), -0.5f, 0.5f);
+
+        // Well off any street (a corner half turned), it is left alone.
+        v.Transform.LocalEulerAngles = new Vector3(0, 45f, 0);
+        for (var i = 0; i < fps; i++) fx.Game.RunFrame(frame);
+        Assert.InRange(Yaw(v), 44.5f, 45.5f);
     }
 }

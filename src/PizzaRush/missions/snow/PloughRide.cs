@@ -20,8 +20,11 @@ internal static class PloughRide
     /// not the truck's 60 km/h: at that speed a newcomer's lane change off one pile ends on the
     /// verge before the next. Its steering winds in slower and eases off more with speed, so a tap
     /// in a lane at full pace nudges the blade over rather than swinging it out of the lane, while
-    /// a key held at a corner's pace turns it tighter than the truck. Its blade reaches past the cab, so a lamp post by the kerb meets its
-    /// front: it slides round one met off its middle.
+    /// a key held at a corner's pace turns it tighter than the truck; held at full lock it slows to
+    /// a corner's pace. Let go, it settles straight along the street it is nearly in line with, so
+    /// a sloppy straightening after a corner does not drift it onto the pavement. Its blade
+    /// reaches past the cab, so a lamp post by the kerb meets its front: it slides round one met
+    /// off its middle.
     /// </summary>
     public static void Handling(VehicleController controller)
     {
@@ -31,6 +34,7 @@ internal static class PloughRide
         controller.steerRampIn = 3.2f;
         controller.sidestepSpeed = 3f;
         controller.cornerSpeed = CornerSpeed;
+        controller.settleHeadings = 90f;
     }
 
     public static MissionRide Plough(Scene scene)

@@ -23,6 +23,8 @@ public sealed class SnowLaneGuideTests
     [InlineData("", 0, 16f, -2.5f, 1, 0, -1, 19f)]
     // Going west along the first run in its right-hand lane (the north one).
     [InlineData("", 0, 50f, -2.5f, -1, 0, -1, 43f)]
+    // Out of a left turn in the far lane of the street north: keeps to the lane it is in.
+    [InlineData("", 2, 10f, -3f, 1, 2, -1, 19f)]
     // Its lane of the first run done: straight on into the same lane of the next run, not up the middle.
     [InlineData("run0right", 0, 85f, 2.5f, 1, 1, 1, 15f)]
     // Its lane done all round: over to the other lane, at a pile far enough ahead to move over.
