@@ -35,6 +35,8 @@ internal static class PloughRide
         controller.sidestepSpeed = 3f;
         controller.cornerSpeed = CornerSpeed;
         controller.settleHeadings = 90f;
+        // Wide enough to catch a corner turned too far, which a newcomer steering in bursts nearly always does.
+        controller.settleWithin = 40f;
     }
 
     public static MissionRide Plough(Scene scene)
