@@ -48,6 +48,8 @@ public sealed class VehicleController : Behaviour
     /// </summary>
     public float settleHeadings;
     public float settleWithin = 25f;
+    /// <summary>The pace above which the heading settles, m/s: below it (a corner taken in presses of the key) it is left as steered.</summary>
+    public float settleAbove = 1f;
     /// <summary>How fast the heading settles: the share of the error taken out each second, and the most degrees a second.</summary>
     public float settleRate = 2f, maxSettleTurn = 20f;
     /// <summary>How fast a ride sheds speed above its corner pace, m/s².</summary>
@@ -200,7 +202,7 @@ public sealed class VehicleController : Behaviour
     /// <summary>Degrees a second that ease a ride rolling forward with its steering centred onto the nearest settling heading.</summary>
     private float SettleYaw(Vector3 forward, float along, float dt)
     {
-        if (settleHeadings <= 0f || along < 1f || MathF.Abs(SteerInput) > 0.02f) return 0f;
+        if (settleHeadings <= 0f || along < settleAbove || MathF.Abs(SteerInput) > 0.02f) return 0f;
         var heading = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
         var error = heading - MathF.Round(heading / settleHeadings) * settleHeadings;
         if (MathF.Abs(error) > settleWithin) return 0f;

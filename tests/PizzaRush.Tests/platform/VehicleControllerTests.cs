@@ -302,7 +302,16 @@ public sealed class VehicleControllerTests
         Assert.InRange(v.Transform.Position.X - x, 0.1f, 1f);
         Assert.InRange(Yaw(v), -0.5f, 0.5f);
 
+        // At a corner's pace, between presses of the key, it is left as steered.
+        fx.Game.Input.HoldAxis("Vertical", 0f);
+        while (v.Speed > Scenes.Missions.Snow.PloughRide.CornerSpeed) fx.Game.RunFrame(frame);
+        fx.Game.Input.HoldAxis("Vertical", 0.3f);
+        v.Transform.LocalEulerAngles = new Vector3(0, 30f, 0);
+        for (var i = 0; i < fps / 2; i++) fx.Game.RunFrame(frame);
+        Assert.InRange(Yaw(v), 29.5f, 30.5f);
+
         // Well off any street (a corner half turned), it is left alone.
+        fx.Game.Input.HoldAxis("Vertical", 1f);
         v.Transform.LocalEulerAngles = new Vector3(0, 45f, 0);
         for (var i = 0; i < fps; i++) fx.Game.RunFrame(frame);
         Assert.InRange(Yaw(v), 44.5f, 45.5f);

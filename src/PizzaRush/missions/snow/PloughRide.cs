@@ -35,8 +35,11 @@ internal static class PloughRide
         controller.sidestepSpeed = 3f;
         controller.cornerSpeed = CornerSpeed;
         controller.settleHeadings = 90f;
-        // Wide enough to catch a corner turned too far, which a newcomer steering in bursts nearly always does.
+        // Wide enough to catch a corner turned too far, which a newcomer steering in bursts nearly
+        // always does; only once it pulls away from the corner, so a corner taken in presses is not
+        // pulled back between them.
         controller.settleWithin = 40f;
+        controller.settleAbove = CornerSpeed + 2f;
     }
 
     public static MissionRide Plough(Scene scene)
