@@ -252,13 +252,6 @@ public sealed class Game
         for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
         AfterDestroys();
-        // A level's thousands of renderers, colliders and behaviours would otherwise leave the
-        // engine's lists that long for the rest of the run, whatever is played next.
-        Lifecycle.TrimExcess();
-        _index.TrimExcess();
-        Physics.TrimExcess();
-        _keptAlive.TrimExcess();
-        _destroyQueue.TrimExcess();
     }
 
     private void UnloadScene()
@@ -268,6 +261,15 @@ public sealed class Game
         _destroyQueue.Clear();
         AfterDestroys();
         Physics.SceneUnloaded();
+        // A level's thousands of renderers, colliders and behaviours would otherwise leave the
+        // engine's lists that long for the rest of the run, whatever is played next. Once a scene
+        // is gone, not after each frame's destroys: a level that destroys as it goes (the snow
+        // piles) would shrink and regrow them, garbage every time.
+        Lifecycle.TrimExcess();
+        _index.TrimExcess();
+        Physics.TrimExcess();
+        _keptAlive.TrimExcess();
+        _destroyQueue.TrimExcess();
     }
 
     private void AfterDestroys()
@@ -283,7 +285,9 @@ public sealed class Game
     {
         if (obj.IsDestroyed) return;
         foreach (var child in obj.Transform.Children.ToArray()) DestroyNow(child.SceneObject);
-        foreach (var component in obj.Components) Lifecycle.Destroyed(component);
+        // Indexed: a foreach over the read-only view would box an enumerator for every object destroyed.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) Lifecycle.Destroyed(components[i]);
         obj.IsDestroyed = true;
         obj.Transform.DetachFromParentForDestroy();
     }

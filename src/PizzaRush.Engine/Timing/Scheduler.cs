@@ -18,6 +18,7 @@ public sealed class Scheduler
     private readonly PriorityQueue<Entry, (double Due, long Sequence)> _realTime = new();
     private readonly List<Routine> _everyFrame = new();
     private readonly List<Routine> _everyFrameNext = new();
+    private readonly List<(Entry Element, (double Due, long Sequence) Priority)> _kept = new();
     private long _sequence;
 
     internal Scheduler(GameClock clock) => _clock = clock;
@@ -103,12 +104,23 @@ public sealed class Scheduler
         }
     }
 
+    /// <summary>
+    /// Drops the calls of destroyed owners. The kept ones go back in with their own keys, so they
+    /// fall due in the same order; the scratch list is kept, so a level that destroys as it goes
+    /// (each snow pile the plough clears) makes no garbage here.
+    /// </summary>
     private void Filter(PriorityQueue<Entry, (double Due, long Sequence)> queue)
     {
-        if (queue.Count == 0) return;
-        var kept = queue.UnorderedItems.Where(static i => !i.Element.Owner.IsDestroyed).ToList();
+        var any = false;
+        foreach (var (element, _) in queue.UnorderedItems)
+            if (element.Owner.IsDestroyed) { any = true; break; }
+        if (!any) return;
+        _kept.Clear();
+        foreach (var item in queue.UnorderedItems)
+            if (!item.Element.Owner.IsDestroyed) _kept.Add(item);
         queue.Clear();
-        foreach (var (element, priority) in kept) queue.Enqueue(element, priority);
+        foreach (var (element, priority) in _kept) queue.Enqueue(element, priority);
+        _kept.Clear();
     }
 
     /// <summary>A parameterless instance method of the behaviour by name, compiled once per type.</summary>

@@ -45,6 +45,35 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void Destroying_an_object_drops_its_calls_keeps_the_others_in_order_and_makes_no_garbage()
+    {
+        var callers = new List<Caller>();
+        using var h = SceneHarness.With(scene =>
+        {
+            for (var i = 0; i < 6; i++) callers.Add(scene.Create($"Caller{i}").AddComponent<Caller>());
+        });
+        h.Frames(1);
+        foreach (var c in callers)
+        {
+            c.Invoke(nameof(Caller.second), 1f);
+            c.Invoke(nameof(Caller.first), 1f);
+        }
+        // The first destroy grows the scratch space once; the next ones, as a level destroys as it goes, make nothing.
+        h.Game.Destroy(callers[0].SceneObject);
+        h.Frames(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < 4; i++)
+        {
+            h.Game.Destroy(callers[i].SceneObject);
+            h.Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        h.Seconds(1f);
+        Assert.All(callers.Take(4), c => Assert.Empty(c.calls));
+        Assert.All(callers.Skip(4), c => Assert.Equal(["second@1.00", "first@1.00"], c.calls));
+    }
+
+    [Fact]
     public void A_delayed_call_runs_although_its_object_was_switched_off()
     {
         var (h, c) = Make();
