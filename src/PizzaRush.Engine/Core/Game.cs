@@ -127,6 +127,7 @@ public sealed class Game
         }
         Scenes.LoadCount++;
         Lifecycle.FlushPending();
+        TrimLists();
     }
 
     /// <summary>Creates an object in the current scene.</summary>
@@ -261,13 +262,22 @@ public sealed class Game
         _destroyQueue.Clear();
         AfterDestroys();
         Physics.SceneUnloaded();
-        // A level's thousands of renderers, colliders and behaviours would otherwise leave the
-        // engine's lists that long for the rest of the run, whatever is played next. Once a scene
-        // is gone, not after each frame's destroys: a level that destroys as it goes (the snow
-        // piles) would shrink and regrow them, garbage every time.
+        // The bodies of the scene that is gone have just left the physics lists; the next
+        // scene's join them at its first step.
+        Physics.TrimExcess();
+    }
+
+    /// <summary>
+    /// A level's thousands of renderers, colliders and behaviours would otherwise leave the
+    /// engine's lists that long for the rest of the run, whatever is played next. Trimmed once a
+    /// scene is built, to what it holds (the physics lists once the old scene has left them), not
+    /// after each frame's destroys: a level that destroys as it goes (the snow piles) would
+    /// shrink and regrow them, garbage every time.
+    /// </summary>
+    private void TrimLists()
+    {
         Lifecycle.TrimExcess();
         _index.TrimExcess();
-        Physics.TrimExcess();
         _keptAlive.TrimExcess();
         _destroyQueue.TrimExcess();
     }
