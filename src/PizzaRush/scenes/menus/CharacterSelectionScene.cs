@@ -37,7 +37,9 @@ public static class CharacterSelectionScene
 
         var select = UiKit.Group(canvas, "selectBtn", UiPlace.Fill()).SceneObject;
         // The way on is where the focus starts (Drive, or Unlock in its place).
-        (UiKit.Button(select, "DriveButton", "Drive", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play")).IsDefault = true;
+        var drive = UiKit.Button(select, "DriveButton", "Drive Level 1", carousel, nameof(AmbSelection.toGameplay), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "play");
+        drive.IsDefault = true;
+        garage.driveLabel = drive.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         UiKit.Button(select, "LevelsButton", "Choose Level", carousel, nameof(AmbSelection.toLevelSelection), UiPlace.At(1f, 0f, -24, 130, 240, 64), icon: "map-pin", style: ButtonStyle.Secondary);
         carousel.selectBtn = select;
         var unlock = UiKit.Button(canvas, "unlockBtn", "Unlock", carousel, nameof(AmbSelection.unlockCharacter), UiPlace.At(1f, 1f, -24, -44, 240, 64), icon: "lock", style: ButtonStyle.Good);
