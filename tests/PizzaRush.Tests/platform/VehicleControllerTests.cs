@@ -235,7 +235,9 @@ public sealed class VehicleControllerTests
     {
         var turns = new[] { 30, 60, 144 }.Select(fps => TapTurn(ride, fps)).ToArray();
         var shown = string.Join(", ", turns.Select(t => $"{t:0.00}°"));
-        foreach (var turn in turns) Assert.True(turn is > 2f and < 12f, $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
+        // The plough's is the least: a nudge it settles out of, its lane change a key held.
+        var least = ride == "plough" ? 1f : 2f;
+        foreach (var turn in turns) Assert.True(turn > least && turn < 12f, $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
         Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), $"{ride}: a tap turned {shown} at 30, 60, 144 fps");
     }
 
@@ -245,7 +247,7 @@ public sealed class VehicleControllerTests
         var shown = new[] { 4f, 8f, 11.5f }.Select(speed => (speed, turns: new[] { 30, 60, 144 }.Select(fps => TapTurn("plough", fps, speed)).ToArray())).ToArray();
         var words = string.Join("; ", shown.Select(s => $"{s.speed} m/s: {string.Join(", ", s.turns.Select(t => $"{t:0.00}°"))}"));
         // A nudge of a couple of degrees in a lane at full pace; a good deal more at a corner's pace.
-        Assert.True(shown[2].turns.All(t => t is > 1.5f and < 3.5f), words);
+        Assert.True(shown[2].turns.All(t => t is > 1f and < 3f), words);
         Assert.True(shown[0].turns.Min() > 1.6f * shown[2].turns.Max(), words);
         Assert.True(shown[1].turns.Min() > shown[2].turns.Max(), words);
         foreach (var (_, turns) in shown) Assert.True(turns.Max() - turns.Min() < 0.08f * turns.Average(), words);

@@ -29,7 +29,7 @@ internal static class PloughRide
     public static void Handling(VehicleController controller)
     {
         controller.maxSpeed = ClearingSpeed;
-        controller.turnRate = 84f;
+        controller.turnRate = 60f;
         controller.steerEasing = 0.75f;
         controller.steerRampIn = 3.2f;
         controller.sidestepSpeed = 3f;

@@ -20,6 +20,8 @@ public sealed class SnowLaneGuide : Behaviour
     public PilePlace[] places = null!;
     public SnowRuns runs = null!;
     public float interval = 0.25f;
+    /// <summary>The piles the level asks for; the rest may lie where they are.</summary>
+    public int goal = int.MaxValue;
 
     /// <summary>A pile less than this far ahead of the plough's middle is beside or behind its blade: passed.</summary>
     public const float PassedAhead = 2f;
@@ -71,6 +73,14 @@ public sealed class SnowLaneGuide : Behaviour
 
     public void Aim()
     {
+        // The piles the level asks for are cleared: nothing more to point at while it finishes.
+        if (GameConstants.hitCount >= goal)
+        {
+            _target = -1;
+            TurnAhead = 0;
+            foreach (var arrow in arrows) arrow.target = null;
+            return;
+        }
         var at = vehicle.Transform.Position;
         var forward = vehicle.Transform.Forward;
         var onRun = runs.Locate(at, forward, out var place);

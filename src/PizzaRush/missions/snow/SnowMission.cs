@@ -69,6 +69,7 @@ internal sealed class SnowMission : IMissionBuilder
         guide.arrows = [ride.Arrow.GetComponent<MyLookAt>()!];
         guide.piles = piles;
         guide.places = places;
+        guide.goal = SnowLevels.PilesToClear;
         guide.runs = new SnowRuns((SnowLevels.Table.Find(GameConstants.activeLevel) as SnowLevel ?? SnowLevels.All[0]).Runs);
         var turn = site.Hud.MainCanvas.AddComponent<TurnAheadHint>();
         turn.guide = guide;

@@ -77,4 +77,17 @@ public sealed class SnowLaneGuideTests
         guide.Aim();
         return (guide, places);
     }
+
+    [Fact]
+    public void Once_the_piles_asked_for_are_cleared_the_arrow_shows_none_of_the_rest()
+    {
+        using var fx = new GameFixture();
+        var (guide, _) = Guide(fx, "", 0, 16f, 2.5f, 1);
+        guide.goal = 102;
+        Assert.NotNull(guide.arrows[0].target);
+        GameConstants.hitCount = 102;
+        guide.Aim();
+        Assert.Null(guide.arrows[0].target);
+        Assert.Null(guide.Target);
+    }
 }
