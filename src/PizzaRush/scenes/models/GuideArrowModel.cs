@@ -11,7 +11,7 @@ namespace PizzaRush.Scenes.Models;
 /// axis. Its body ("Tilt") leans toward the camera (<see cref="ArrowFacesCamera"/>), so its shape,
 /// not its edge, faces the player whichever way it points, and shrinks over the last stretch to its
 /// stop (<see cref="ArrowShrinksNearStop"/>) so the ring shows past it. Three running lights on its face
-/// ("Piece0" at the tail to "Piece2" in the head) blink one after another toward the tip.
+/// ("Piece0" at the tail to "Piece2" in the head), each shaped to point the way, blink one after another toward the tip.
 /// </summary>
 public static class GuideArrowModel
 {
@@ -37,10 +37,12 @@ public static class GuideArrowModel
         Part(scene, body, "HeadRim", Wedge, Rim, new Vector3(0, -0.05f, 0.58f) * scale, new Vector3(1.62f, thick, 1.18f) * scale);
         Box(scene, body, "Shaft", Fill, new Vector3(0, 0, -0.5f) * scale, new Vector3(0.46f, thick, 1.14f) * scale);
         Part(scene, body, "Head", Wedge, Fill, new Vector3(0, 0, 0.55f) * scale, new Vector3(1.38f, thick, 1.0f) * scale);
-        // Running lights just proud of the face: two bars along the shaft, a small triangle in the head.
+        // Running lights just proud of the face: two chevrons along the shaft, a small triangle in the
+        // head. Each points the way on by its own shape, so whichever is lit, the bright spot never
+        // reads as the tip (a lit square at the tail was taken for the point of a small, far arrow).
         var face = thick / 2 + 0.012f;
-        Box(scene, body, "Piece0", Light, new Vector3(0, face, -0.85f) * scale, new Vector3(0.26f, 0.03f, 0.26f) * scale);
-        Box(scene, body, "Piece1", Light, new Vector3(0, face, -0.35f) * scale, new Vector3(0.26f, 0.03f, 0.36f) * scale);
+        Chevron(scene, body, "Piece0", new Vector3(0, face, -0.9f) * scale, scale);
+        Chevron(scene, body, "Piece1", new Vector3(0, face, -0.45f) * scale, scale);
         Part(scene, body, "Piece2", Wedge, Light, new Vector3(0, face, 0.45f) * scale, new Vector3(0.66f, 0.03f, 0.48f) * scale);
         var lean = root.AddComponent<ArrowFacesCamera>();
         lean.body = body.Transform;
@@ -48,6 +50,15 @@ public static class GuideArrowModel
         shrink.look = root.AddComponent<MyLookAt>();
         shrink.body = body.Transform;
         return root;
+    }
+
+    /// <summary>A light in the shape of a "^" pointing along +z, its point at <paramref name="at"/> plus a little.</summary>
+    private static void Chevron(Scene scene, SceneObject body, string name, Vector3 at, float scale)
+    {
+        var chevron = Group(scene, body, name, at);
+        foreach (var side in new[] { -1f, 1f })
+            Box(scene, chevron, side < 0 ? "Left" : "Right", Light, new Vector3(side * 0.085f, 0, 0) * scale,
+                new Vector3(0.07f, 0.03f, 0.26f) * scale, new Vector3(0, -side * 42f, 0));
     }
 
     private static Mesh BuildWedge()
