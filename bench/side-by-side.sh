@@ -54,7 +54,7 @@ run() {
 
 prefs() {
     mkdir -p "$work/p"
-    printf '{ "int": { "privacy": 1, "startCheck": 1 }, "float": {}, "string": {} }\n' >"$work/p/prefs.json"
+    printf '{ "int": { "privacy": 1, "startCheck": 1, "startCheckWolf": 1, "startCheckGarbage": 1, "startCheckSnow": 1 }, "float": {}, "string": {} }\n' >"$work/p/prefs.json"
     rm -f "$work/p/settings.json"
     [[ -n $scale ]] && printf '{ "display": { "renderScale": %s } }\n' "$scale" >"$work/p/settings.json"
     echo "$work/p/prefs.json"
