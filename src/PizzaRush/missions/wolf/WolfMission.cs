@@ -99,6 +99,8 @@ internal sealed class WolfMission : IMissionBuilder
             var reach = ride.Controls.GetComponent<InReachHint>()!;
             (reach.rabbits, reach.bears) = (guide.rabbits, guide.bears);
         }
+        var reason = site.Panels.LevelFail.AddComponent<HuntOverReason>();
+        (reason.health, reason.message) = (ride.Root.GetComponent<PlayerHealth>()!, site.Panels.LevelFail.Transform.Find("Box/Message")!.SceneObject.GetComponent<Text>()!);
         WolfHudShell.Apply(hud);
         // No roads in the wild to route along: the arrow and the pin show the way.
         RideHud.Wire(site, [ride], route: false, pinName: "TargetPin");

@@ -6,6 +6,8 @@ namespace PizzaRush.Tests.Missions;
 public sealed class WolfPlayerTests
 {
     [Theory]
+    [InlineData(0f)]
+    [InlineData(0.02f)]
     [InlineData(0.15f)]
     [InlineData(-0.3f)]
     [InlineData(0.6f)]

@@ -28,6 +28,7 @@ public sealed class WolfScriptTests
     [InlineData("wolf-level8.txt", 8)]
     [InlineData("wolf-fail-by-health.txt", 2)]
     [InlineData("wolf-card.txt", 1)]
+    [InlineData("wolf-fail-by-time.txt", 3)]
     public void A_wolf_level_plays_through(string script, int level)
     {
         using var run = new WolfScript();
