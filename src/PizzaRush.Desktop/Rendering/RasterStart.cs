@@ -11,10 +11,11 @@ namespace PizzaRush.Desktop.Rendering;
 /// two overlap. A hardware driver takes a flush as a hint. The flush is raylib's own GL entry
 /// point (its loader's function pointer, filled when the window opens); where the native library
 /// does not export it, nothing is flushed early and the frame is only later.
+/// PIZZARUSH_EARLY_FLUSH=0 leaves the flush to the swap, to measure one against the other.
 /// </summary>
 public static unsafe class RasterStart
 {
-    private static readonly nint* Slot = Find();
+    private static readonly nint* Slot = Environment.GetEnvironmentVariable("PIZZARUSH_EARLY_FLUSH") == "0" ? null : Find();
 
     public static void Now()
     {
