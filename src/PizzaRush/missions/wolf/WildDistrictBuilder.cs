@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaRush.Engine;
+using PizzaRush.Hud;
 using PizzaRush.Scenes.City;
 using PizzaRush.Scenes.Models;
 
@@ -137,14 +138,25 @@ internal static class WildDistrictBuilder
         kit.Post("MoundSolid", centre + new Vector3(0, 0, -1f), 5.6f, 7f);
     }
 
+    /// <summary>
+    /// A cliff that stops the wolf but not its camera: with the wolf's back to the edge of the
+    /// wild, the camera stands out beyond the cliff at its height and looks through it (the cliff
+    /// fades while in the way), rather than pulling in on top of the wolf and looking straight down.
+    /// </summary>
+    private static void CliffWall(CityKit kit, string name, Vector3 at, Vector3 size)
+    {
+        kit.Block(name, Cliff, at, size, solid: false).GetComponent<MeshRenderer>()!.FadesWhenBlocking = true;
+        kit.SolidBox(name + "Solid", at, size).GetComponent<BoxCollider>()!.Layer = CameraLayers.SeeThrough;
+    }
+
     /// <summary>Cliffs along the map's edge, hidden among the border trees, and tall pines beyond them.</summary>
     private static void Edges(CityKit kit)
     {
         var (x, z) = (WildPlan.HalfWidth - 6f, WildPlan.HalfDepth - 6f);
-        kit.Block("CliffN", Cliff, new(0, 0, z), new(2 * x + 2, 5f, 2f));
-        kit.Block("CliffS", Cliff, new(0, 0, -z), new(2 * x + 2, 5f, 2f));
-        kit.Block("CliffE", Cliff, new(x, 0, 0), new(2f, 5f, 2 * z + 2));
-        kit.Block("CliffW", Cliff, new(-x, 0, 0), new(2f, 5f, 2 * z + 2));
+        CliffWall(kit, "CliffN", new(0, 0, z), new(2 * x + 2, 5f, 2f));
+        CliffWall(kit, "CliffS", new(0, 0, -z), new(2 * x + 2, 5f, 2f));
+        CliffWall(kit, "CliffE", new(x, 0, 0), new(2f, 5f, 2 * z + 2));
+        CliffWall(kit, "CliffW", new(-x, 0, 0), new(2f, 5f, 2 * z + 2));
         var ring = 0;
         for (var side = 0; side < 4; side++)
         for (var t = -1f; t <= 1f; t += 0.08f)

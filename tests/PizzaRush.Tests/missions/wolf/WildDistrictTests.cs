@@ -62,4 +62,32 @@ public sealed class WildDistrictTests
     }
 
     private static Vector3 WildPlanMouth() => Scenes.Missions.Wolf.WildPlan.DenMouth;
+    /// <summary>Its back to the cliff at the edge of the wild, the wolf is seen from high behind, over the cliff, not from right on top of it.</summary>
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2.5f)]
+    public void Backed_against_the_cliff_at_the_edge_the_camera_stays_high_behind_the_wolf_looking_ahead(float gap)
+    {
+        using var game = new GameFixture();
+        GameConstants.activeMission = Mission.Wolf;
+        GameConstants.activeLevel = 3;
+        Program.RegisterScenes(game.Game.Scenes);
+        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
+        game.Load("GamePlay");
+        var wolf = game.Scene.Find("PlayerWolf")!;
+        var camera = game.Scene.Find("WolfCamera")!;
+        game.At(7.5f);
+        // The north cliff's face, and the wolf facing south with its tail this far from it.
+        var face = PizzaRush.Scenes.Missions.Wolf.WildPlan.HalfDepth - 6f - 1f;
+        wolf.Transform.Position = new Vector3(30f, 0, face - gap - 1.6f);
+        wolf.Transform.LocalEulerAngles = new Vector3(0, 180f, 0);
+        wolf.GetComponent<RigidBody>()!.SetAtRest();
+        game.Frames(60);
+
+        var eye = camera.Transform.Position;
+        var down = MathF.Asin(-camera.Transform.Forward.Y) * 180f / MathF.PI;
+        Assert.True(eye.Y > 7f, $"the camera is down at {eye}, the wolf at {wolf.Transform.Position}");
+        Assert.True(down < 40f, $"the camera looks {down:0} degrees down");
+        Assert.False(game.Game.Physics.OverlapPoint(eye, RayTargets.Solids, out var inside), $"the camera stands in {inside?.SceneObject.Name}");
+    }
 }
