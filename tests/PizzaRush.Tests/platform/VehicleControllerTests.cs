@@ -268,9 +268,9 @@ public sealed class VehicleControllerTests
         var moved = v.Transform.Position - start;
         // A quarter turn with the throttle still down: within a street's width or two of where it began, at a corner's pace.
         Assert.True(moved.Z < 18f && -moved.X < 14f, $"the quarter turn took {moved.Z:0.0} m ahead and {-moved.X:0.0} m across");
-        Assert.InRange(v.Speed, 4f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 1f);
+        Assert.InRange(v.Speed, Scenes.Missions.Snow.PloughRide.CornerSpeed - 1f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 1f);
         fx.Seconds(2f);
-        Assert.InRange(v.Speed, 4f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 0.05f);
+        Assert.InRange(v.Speed, Scenes.Missions.Snow.PloughRide.CornerSpeed - 1f, Scenes.Missions.Snow.PloughRide.CornerSpeed + 0.05f);
         // Straightened out, it pulls away to its clearing pace again.
         fx.Game.Input.HoldAxis("Horizontal", 0f);
         fx.Seconds(4f);

@@ -12,8 +12,8 @@ internal static class PloughRide
 
     /// <summary>The plough's top speed, m/s (about 43 km/h).</summary>
     public const float ClearingSpeed = 12f;
-    /// <summary>The pace it slows to with the steering held at full lock, m/s (18 km/h): the throttle held through a corner turns it within the junction.</summary>
-    public const float CornerSpeed = 5f;
+    /// <summary>The pace it slows to with the steering held at full lock, m/s (14 km/h): the throttle held through a corner turns it within the junction.</summary>
+    public const float CornerSpeed = 4f;
 
     /// <summary>
     /// What the plough changes of a heavy ride's handling. It works its lanes at a clearing pace,
