@@ -80,7 +80,7 @@ public sealed class SceneRenderer : IDisposable
         // Once a frame: on llvmpipe a second flush, after the 3D view or within the city, measured slower.
         RasterStart.Now();
         DrawMoving(game, frustum, eye);
-        DrawSky(zenith, horizon);
+        DrawSky(zenith, horizon, SkyReach.Bottom(_static.Ground, eye, forward, up, camera.FieldOfView, aspect, camera.Far));
         DrawShadows(frustum);
         Rlgl.DisableDepthMask();
         DrawStatic(frustum, eye, transparent: true);
@@ -254,15 +254,19 @@ public sealed class SceneRenderer : IDisposable
     public static float BeaconWiden(float width, float distance, float pixelsPerRadian) =>
         MathF.Max(1f, BeaconMinPixels * distance / MathF.Max(width * pixelsPerRadian, 1e-3f));
 
-    /// <summary>
-    /// The sky, zenith to horizon, drawn after the opaque world on the far plane, so only the
-    /// pixels nothing covers are shaded twice rather than the whole view.
-    /// </summary>
     /// <summary>Just short of the far plane in clip space: nearer than the cleared depth, farther than anything within the view's reach.</summary>
     private const float SkyDepth = 0.99999f;
 
-    private void DrawSky(Color zenith, Color horizon)
+    /// <summary>
+    /// The sky, zenith at the top of the view to horizon at the bottom, drawn after the opaque world
+    /// on the far plane, so only the pixels nothing covers are shaded twice, and only down to
+    /// <paramref name="bottom"/> (clip space, see <see cref="SkyReach"/>), below which the ground covers all.
+    /// </summary>
+    private void DrawSky(Color zenith, Color horizon, float bottom)
     {
+        if (bottom >= 1f) return;
+        bottom = MathF.Max(bottom, -1f);
+        var low = Color.Lerp(zenith, horizon, (1f - bottom) / 2f);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -270,9 +274,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(zenith.R, zenith.G, zenith.B, 255);
         Rlgl.Vertex3f(-1, 1, SkyDepth);
-        Rlgl.Color4ub(horizon.R, horizon.G, horizon.B, 255);
-        Rlgl.Vertex3f(-1, -1, SkyDepth);
-        Rlgl.Vertex3f(1, -1, SkyDepth);
+        Rlgl.Color4ub(low.R, low.G, low.B, 255);
+        Rlgl.Vertex3f(-1, bottom, SkyDepth);
+        Rlgl.Vertex3f(1, bottom, SkyDepth);
         Rlgl.Color4ub(zenith.R, zenith.G, zenith.B, 255);
         Rlgl.Vertex3f(1, 1, SkyDepth);
         Rlgl.End();

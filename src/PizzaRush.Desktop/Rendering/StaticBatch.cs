@@ -51,6 +51,8 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
     private MeshRenderer? _seenLast;
 
     public IReadOnlyList<Chunk> Chunks => _chunks;
+    /// <summary>The widest level sheet of merged ground, facing up, as of the last rebuild; none if there is no such sheet.</summary>
+    public GroundSheet? Ground { get; private set; }
     public int RebuildCount { get; private set; }
 
     /// <summary>Whether this renderer is drawn as part of a merged mesh (or skipped by it while switched off).</summary>
@@ -119,6 +121,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         _memberVersion.Clear();
         _staticCasters.Clear();
         _fadeable.Clear();
+        Ground = null;
         // What each part needs is read off the scene here, on the game's thread (a custom mesh is
         // uploaded on first use); the cells then merge side by side, and upload here again.
         var cells = new Dictionary<(Look, int, int), List<CellMerger.Part>>();
@@ -134,6 +137,7 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
             if (!live || r.Material is not { } material || material.Color.A == 0) continue;
             var transparent = material.Color.A < 255;
             var wide = !transparent && IsWide(r);
+            if (wide && r.Mesh.Shape == PrimitiveShape.Plane) KeepWidest(SheetOf(RaylibSpace.World(r.Transform.WorldMatrix)));
             var look = new Look(transparent, ReachOf(r), wide);
             var size = look.Reach == Reach.Detail ? DetailCellSize : CellSize;
             var centre = RaylibSpace.Point(r.Transform.Position);
@@ -193,6 +197,25 @@ public sealed class StaticBatch(MeshCache meshes) : IDisposable
         if (r.Mesh.Shape == PrimitiveShape.Custom) return false;
         var s = Vector3.Abs(r.Transform.LossyScale);
         return MathF.Max(s.X, s.Z) > CellSize;
+    }
+
+    /// <summary>The level, upward-facing rectangle a unit plane drawn with <paramref name="world"/> covers, if it is one.</summary>
+    public static GroundSheet? SheetOf(Matrix4x4 world)
+    {
+        const float Level = 1e-4f;
+        // Level: no axis of the plane tilts up or down, and up stays up (so its face does).
+        if (MathF.Abs(world.M12) > Level || MathF.Abs(world.M32) > Level || MathF.Abs(world.M21) > Level || MathF.Abs(world.M23) > Level || world.M22 <= 0f) return null;
+        var alongAxes = (MathF.Abs(world.M13) <= Level && MathF.Abs(world.M31) <= Level) || (MathF.Abs(world.M11) <= Level && MathF.Abs(world.M33) <= Level);
+        if (!alongAxes) return null;
+        var a = Vector3.Transform(new Vector3(-0.5f, 0, -0.5f), world);
+        var b = Vector3.Transform(new Vector3(0.5f, 0, 0.5f), world);
+        return new GroundSheet(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Z, b.Z)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Z, b.Z)), world.M42);
+    }
+
+    private void KeepWidest(GroundSheet? sheet)
+    {
+        static float Area(GroundSheet g) => (g.Max.X - g.Min.X) * (g.Max.Y - g.Min.Y);
+        if (sheet is { } s && (Ground is not { } kept || Area(s) > Area(kept))) Ground = s;
     }
 
     private void Finish(Look look, CellMerger.Builder b)
