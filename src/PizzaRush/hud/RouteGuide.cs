@@ -46,6 +46,7 @@ public sealed class RouteGuide : Behaviour
     // Metres from each point to the route's end, for the distance still to go.
     private readonly List<float> _toEnd = [];
     private RoutePlanner _planner = null!;
+    private readonly List<RaycastHit> _hits = [];
     private Transform? _target;
     private Vector3 _targetAt;
     private int _vehicle = -1;
@@ -112,14 +113,20 @@ public sealed class RouteGuide : Behaviour
         arrow.lead = point with { Y = stop.Y };
     }
 
-    /// <summary>Whether a level line at the arrow's height reaches over <paramref name="point"/> without meeting a house, a wall or a fence (traffic and walkers pass).</summary>
+    /// <summary>
+    /// Whether a level line at the arrow's height reaches over <paramref name="point"/> without
+    /// meeting a house, a wall or a fence. Traffic and walkers are looked past, not stopped at: the
+    /// first thing met being a walker once let the line through a house behind it.
+    /// </summary>
     private bool InView(Vector3 eye, Vector3 point)
     {
         var gap = Flat(point - eye);
         var length = gap.Length();
         if (length < 0.5f) return true;
-        if (!Physics.Raycast(eye, gap / length, length, out var hit, RayTargets.Solids)) return true;
-        return hit.Tag is "Enemy" or "Pedestrian" or "Player";
+        Physics.RaycastAll(eye, gap / length, length, _hits, RayTargets.Solids);
+        for (var i = 0; i < _hits.Count; i++)
+            if (_hits[i].Tag is not ("Enemy" or "Pedestrian" or "Player")) return false;
+        return true;
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0 };

@@ -161,6 +161,27 @@ public sealed class RouteGuideTests : IDisposable
     }
 
     [Fact]
+    public void A_walker_before_the_corner_house_neither_hides_the_way_nor_lets_the_arrow_through_the_house()
+    {
+        // Just before the corner a walker stands on the line to 30 m on, which runs on through the house.
+        var walker = _fx.Scene.Create("Walker");
+        walker.Tag = "Pedestrian";
+        walker.Transform.Position = new Vector3(193.5f, 0, 2.8f);
+        var body = walker.AddComponent<BoxCollider>();
+        (body.Center, body.Size) = (new Vector3(0, 1, 0), new Vector3(0.6f, 2, 0.6f));
+        DriveTo(new Vector3(192, 0, -1.5f));
+        _fx.Frames(1);
+        var lead = Pointing();
+        Assert.Equal(200f, lead.X, 0.01f);
+        Assert.InRange(lead.Z, 0.5f, 9.5f);
+        // The house is still looked for behind the walker: no line from the car through it.
+        var reach = Vector3.Distance(lead, _car.Transform.Position);
+        var hits = new List<RaycastHit>();
+        _fx.Game.Physics.RaycastAll(_car.Transform.Position, Vector3.Normalize(lead - _car.Transform.Position), reach, hits, RayTargets.Solids);
+        Assert.DoesNotContain(hits, h => h.Collider.SceneObject.Name == "House");
+    }
+
+    [Fact]
     public void At_speed_the_arrow_comes_round_the_corner_sooner()
     {
         // 35 m short of the turn: at a walk 30 m on is still this street; at 84 km/h, round the corner.
