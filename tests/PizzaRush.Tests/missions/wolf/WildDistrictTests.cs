@@ -25,12 +25,7 @@ public sealed class WildDistrictTests
     [InlineData(330f)]
     public void Walking_straight_on_the_wolf_slides_past_trunks_and_rocks_and_its_camera_never_stands_in_a_trunk(float heading)
     {
-        using var game = new GameFixture();
-        GameConstants.activeMission = Mission.Wolf;
-        GameConstants.activeLevel = 3;
-        Program.RegisterScenes(game.Game.Scenes);
-        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
-        game.Load("GamePlay");
+        using var game = WildLevel();
         var wolf = game.Scene.Find("PlayerWolf")!;
         var camera = game.Scene.Find("WolfCamera")!;
         var trunks = game.Scene.FindComponents<CircleCollider>().Where(c => c.Layer == CameraLayers.SeeThrough && !c.IsViewVolume).ToArray();
@@ -62,18 +57,26 @@ public sealed class WildDistrictTests
     }
 
     private static Vector3 WildPlanMouth() => Scenes.Missions.Wolf.WildPlan.DenMouth;
+
+    /// <summary>Wolf level 3 loaded for real: the whole wild district, no hares or bears to chase the wolf about.</summary>
+    private static GameFixture WildLevel()
+    {
+        var game = new GameFixture();
+        GameConstants.activeMission = Mission.Wolf;
+        GameConstants.activeLevel = 3;
+        Program.RegisterScenes(game.Game.Scenes);
+        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
+        game.Load("GamePlay");
+        return game;
+    }
+
     /// <summary>Its back to the cliff at the edge of the wild, the wolf is seen from high behind, over the cliff, not from right on top of it.</summary>
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2.5f)]
     public void Backed_against_the_cliff_at_the_edge_the_camera_stays_high_behind_the_wolf_looking_ahead(float gap)
     {
-        using var game = new GameFixture();
-        GameConstants.activeMission = Mission.Wolf;
-        GameConstants.activeLevel = 3;
-        Program.RegisterScenes(game.Game.Scenes);
-        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
-        game.Load("GamePlay");
+        using var game = WildLevel();
         var wolf = game.Scene.Find("PlayerWolf")!;
         var camera = game.Scene.Find("WolfCamera")!;
         game.At(7.5f);
