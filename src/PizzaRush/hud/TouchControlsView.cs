@@ -6,7 +6,9 @@ namespace PizzaRush.Hud;
 /// Shows the on-screen pedals, wheel and stick only while they are of use: with the setting on
 /// Auto, while the mouse (or a touch) is what the player used last, or one of them is held; the
 /// keys and the pad hide them again, and the wheel's toggle with them. On and Off keep them shown or hidden. Hidden, they take no
-/// clicks, but they stay switched on, so the level's own switching of them is left alone.
+/// clicks, but they stay switched on, so the level's own switching of them is left alone. While the
+/// game stands still (paused, a result screen) there is nothing to drive: they hide, where they
+/// showed dimmed behind the result panel after the mouse closed an ad.
 /// </summary>
 public sealed class TouchControlsView : Behaviour
 {
@@ -17,7 +19,7 @@ public sealed class TouchControlsView : Behaviour
 
     public override void Update()
     {
-        var shown = Shown(Settings.OnScreenControls, Input.LastDevice, AnyHeld());
+        var shown = Time.timeScale > 0f && Shown(Settings.OnScreenControls, Input.LastDevice, AnyHeld());
         canvas.Hidden = !shown;
         if (wheelToggle is not null && wheelToggle.ActiveSelf != shown) wheelToggle.SetActive(shown);
     }

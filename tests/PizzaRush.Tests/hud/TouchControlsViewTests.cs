@@ -46,5 +46,11 @@ public sealed class TouchControlsViewTests
         input.SetMouseButton(0, false);
         game.Seconds(0.1f);
         Assert.Equal(withKeys, !pedals.Hidden);
+
+        // Paused, with the mouse in use, there is nothing to drive: none of them shows.
+        game.Scene.FindComponents<GamePlayManager>().Single().pauseGame();
+        input.PointerDelta = new Vector2(40, 0);
+        game.Frames(2);
+        Assert.True(pedals.Hidden);
     }
 }
