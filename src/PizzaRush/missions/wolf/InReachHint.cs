@@ -18,6 +18,12 @@ public sealed class InReachHint : Behaviour
     public SceneObject note = null!;
     /// <summary>The note of a hare that is down, which takes this one's place.</summary>
     public SceneObject preyDown = null!;
+    /// <summary>The wolf's legs: running this close, it would be past the hare before a look and a key.</summary>
+    public PizzaRush.Platform.VehicleController wolf = null!;
+    /// <summary>Within this of a living hare, metres, a running wolf is told to walk up to it.</summary>
+    public float slowWithin = 22f;
+
+    private const string WalkUp = "Close! Let go of {Run} and walk up to it";
 
     // One wording for each state and each count left, made once: the note is rewritten only when it changes.
     private readonly string[] _inReach = Wordings((n, first) => n == 1 ? "In reach! Tap {Scratch} to scratch: 1 more brings it down"
@@ -56,7 +62,20 @@ public sealed class InReachHint : Behaviour
             if (InReach(rabbit, _rabbitReach[i])) return _inReach[Left(RabitAnimator.HitsToKill)];
             fleeing |= rabbit.wolfDetected;
         }
+        if (wolf.Speed > AnimationLoader.WalkSpeed + 1f && HareWithin(slowWithin)) return WalkUp;
         return fleeing ? _after[Left(RabitAnimator.HitsToKill)] : null;
+    }
+
+    private bool HareWithin(float metres)
+    {
+        var at = wolf.Transform.Position;
+        foreach (var rabbit in rabbits)
+        {
+            if (rabbit.rabbitDead || !rabbit.SceneObject.ActiveInHierarchy) continue;
+            var gap = rabbit.Transform.Position - at;
+            if (gap.X * gap.X + gap.Z * gap.Z < metres * metres) return true;
+        }
+        return false;
     }
 
     private static bool InReach(Behaviour animal, WolfReach? reach) => animal.SceneObject.ActiveInHierarchy && reach is { WolfInReach: true };

@@ -70,6 +70,7 @@ internal static class WolfPlayerBuilder
         // how it is from the start: it is at full health before it first wakes, too.
         health.currentHealth = health.startingHealth;
         hud.Actions.wolf = loader;
+        hud.InReach.wolf = controller;
 
         var follow = VehicleBuilder.FollowCameraFor(scene, "WolfCamera", root.Transform, CameraDistance, CameraHeight);
         // A wolf turns on the spot: the camera swings round behind it quicker than behind a car.

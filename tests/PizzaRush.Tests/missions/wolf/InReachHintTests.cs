@@ -74,4 +74,19 @@ public sealed class InReachHintTests
         w.Fx.Frames(2);
         Assert.Equal("In reach! Tap J to scratch: 5 more bring it down", Said(w));
     }
+    [Fact]
+    public void Running_up_on_a_hare_the_wolf_is_told_to_walk_the_last_stretch()
+    {
+        using var w = Meadow(new Vector3(0, 0, 60f));
+        w.Hold(Key.W, true);
+        w.Fx.Seconds(1.2f);
+        w.Hold(Key.LeftShift, true);
+        while (w.Rabbits[0].Transform.Position.Z - w.Root.Transform.Position.Z > 15f) w.Fx.Frames(1);
+        Assert.True(w.Wolf.Controller.Speed > AnimationLoader.WalkSpeed + 1f, $"speed {w.Wolf.Controller.Speed}");
+        Assert.Equal("Close! Let go of Left Shift and walk up to it", Said(w));
+        w.Hold(Key.LeftShift, false);
+        w.Hold(Key.W, false);
+        w.Fx.Seconds(0.6f);
+        Assert.False(w.Hud.InReach.note.ActiveSelf && Said(w).StartsWith("Close!", StringComparison.Ordinal));
+    }
 }
