@@ -32,6 +32,26 @@ public sealed class MissionWordsTests
         Assert.Equal(garage, garageButton.Any(b => RootOf(b.SceneObject).Name == "LevelCompletePanel"));
     }
 
+    [Theory]
+    [InlineData(Mission.PizzaDelivery, 1, false)]
+    [InlineData(Mission.PizzaDelivery, 8, true)]
+    [InlineData(Mission.SnowPlough, 1, true)]
+    public void On_a_missions_last_level_Replay_stands_in_the_middle_of_the_result_where_Next_Level_is_hidden(Mission mission, int level, bool last)
+    {
+        using var fixture = new GameFixture(adsFill: false);
+        Program.RegisterScenes(fixture.Game.Scenes);
+        GameConstants.activeMission = mission;
+        GameConstants.activeLevel = level;
+        fixture.Load("GamePlay").Frames(1);
+
+        Button ButtonOf(string operation) => fixture.Game.ComponentsOf<Button>()
+            .Single(b => b.Operation == operation && RootOf(b.SceneObject).Name == "LevelCompletePanel");
+        var next = ButtonOf(nameof(GamePlayManager.restartGameWithAd)).SceneObject;
+        var replay = ButtonOf(nameof(GamePlayManager.restartGame)).SceneObject.GetComponent<UiRect>()!;
+        Assert.Equal(!last, next.ActiveSelf);
+        Assert.Equal(last, MathF.Abs(replay.Offset.X) < 1f);
+    }
+
     private static SceneObject RootOf(SceneObject obj)
     {
         while (obj.Parent is { } parent) obj = parent;
