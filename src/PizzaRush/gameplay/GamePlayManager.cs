@@ -142,9 +142,10 @@ public sealed class GamePlayManager : Behaviour
         }
     }
 
+    /// <summary>Remembers this mission's card: "startCheck" for the deliveries, a key of its own for the others.</summary>
     public void hideTutorial()
     {
-        Prefs.SetInt(GameConstants.startCheck, 1);
+        Prefs.SetInt(GameConstants.activeMission.CardKey(), 1);
         Prefs.Save();
     }
 
