@@ -24,7 +24,7 @@ public sealed class PloughingTests(Xunit.Abstractions.ITestOutputHelper output)
         GameConstants.activeLevel = level;
         GameConstants.activeCharacter = 2;
         Program.RegisterScenes(game.Game.Scenes);
-        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
+        game.Game.Prefs.SetInt(GameConstants.activeMission.CardKey(), 1);
         game.Load("GamePlay");
 
         var guide = game.Scene.FindComponents<RouteGuide>().Single();

@@ -27,7 +27,7 @@ public sealed class HuntingTests(Xunit.Abstractions.ITestOutputHelper output)
         GameConstants.activeLevel = level;
         GameConstants.activeCharacter = 1;
         Program.RegisterScenes(game.Game.Scenes);
-        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
+        game.Game.Prefs.SetInt(GameConstants.activeMission.CardKey(), 1);
         game.Load("GamePlay");
 
         var wolf = game.Scene.Find("PlayerWolf")!;

@@ -65,7 +65,7 @@ public sealed class WildDistrictTests
         GameConstants.activeMission = Mission.Wolf;
         GameConstants.activeLevel = 3;
         Program.RegisterScenes(game.Game.Scenes);
-        game.Game.Prefs.SetInt(GameConstants.startCheck, 1);
+        game.Game.Prefs.SetInt(GameConstants.activeMission.CardKey(), 1);
         game.Load("GamePlay");
         return game;
     }
