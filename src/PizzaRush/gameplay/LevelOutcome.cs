@@ -37,7 +37,7 @@ public sealed class LevelOutcome : Behaviour
         GameConstants.thirdObjectiveCleared = false;
         GameConstants.hitCount = 0;
         // The mission's last level has no next one to offer (level 8 of the deliveries).
-        if (GameConstants.activeLevel == MissionBuilders.ActiveLevels.Count) gpm.nextBtn.SetActive(false);
+        if (MissionBuilders.PlayingLastLevel) gpm.nextBtn.SetActive(false);
         VeskAdHandler.loadRewardedVideo();
         _onCompleted ??= onRewardedVideoCompleted;
         _subscribedTo = VeskAdHandler.Service;

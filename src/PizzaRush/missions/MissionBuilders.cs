@@ -56,6 +56,9 @@ internal static class MissionBuilders
     /// <summary>The level table of <see cref="GameConstants.activeMission"/>.</summary>
     public static LevelTable ActiveLevels => Levels(GameConstants.activeMission);
 
+    /// <summary>Whether the level being played is its mission's last: there is no next one to offer.</summary>
+    public static bool PlayingLastLevel => GameConstants.activeLevel == ActiveLevels.Count;
+
     private static string ListedWords() => string.Join(", ", Listed.Select(b => b.CommandWord));
 
     private sealed class Unlisting(IMissionBuilder builder) : IDisposable

@@ -47,8 +47,8 @@ internal static class PanelsBuilder
         Message(complete.Box, words.Complete, -52, BoxWidth);
         var next = Row(complete.Box, 0, 2, 30, "Next Level", gpm, nameof(GamePlayManager.restartGameWithAd), "next", ButtonStyle.Good);
         // The mission's last level hides Next Level as it starts; Replay then stands alone in the middle.
-        var lastLevel = GameConstants.activeLevel == MissionBuilders.ActiveLevels.Count;
-        Row(complete.Box, lastLevel ? 0 : 1, lastLevel ? 1 : 2, 30, "Replay", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
+        var alone = MissionBuilders.PlayingLastLevel;
+        Row(complete.Box, alone ? 0 : 1, alone ? 1 : 2, 30, "Replay", gpm, nameof(GamePlayManager.restartGame), "restart", ButtonStyle.Primary);
         var ways = words.Rides == RideChoice.None ? 2 : 3;
         Row(complete.Box, 0, ways, 120, "Levels", gpm, nameof(GamePlayManager.gotoLevelSelection), "map-pin", ButtonStyle.Secondary, width: 210);
         // The vehicle choice the manager opens: the car and the bike, or the garage where the service trucks wait.
